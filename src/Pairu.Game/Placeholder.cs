@@ -1,0 +1,1 @@
+namespace Pairu.Game; internal static class Placeholder {}
