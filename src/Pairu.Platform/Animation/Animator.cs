@@ -1,0 +1,111 @@
+using System.Reflection;
+using Pairu.Platform.Core;
+
+namespace Pairu.Platform.Animation;
+
+/// <summary>
+/// Plays the clips of its controller on its object: a trigger starts a clip, a flag holds its looping clip
+/// while true. The pose is written to the transform's visual fields every frame.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private readonly Dictionary<string, bool> flagValues = new();
+    private readonly List<(string Name, AnimClip Clip)> activeFlags = new();
+    private AnimClip? current;
+    private float currentTime;
+    private float flagTime;
+    private bool holding;
+
+    public AnimatorController? controller { get; set; }
+
+    /// <summary>The clip started by the last trigger, while it plays (or holds its end).</summary>
+    public AnimClip? currentClip => current;
+
+    public void SetTrigger(string name)
+    {
+        if (controller is null) return;
+        if (controller.IsReset(name))
+        {
+            current = null;
+            holding = false;
+            Apply();
+            return;
+        }
+        if (!controller.TryTrigger(name, out var clip)) return;
+        current = clip;
+        currentTime = 0f;
+        holding = false;
+        Apply();
+    }
+
+    public void SetBool(string name, bool value)
+    {
+        flagValues[name] = value;
+        activeFlags.RemoveAll(f => f.Name == name);
+        if (value && controller is not null && controller.TryFlag(name, out var clip))
+        {
+            activeFlags.Add((name, clip));
+            flagTime = 0f;
+        }
+        Apply();
+    }
+
+    public bool GetBool(string name) => flagValues.TryGetValue(name, out var v) && v;
+
+    protected internal override void Update()
+    {
+        if (current is null && activeFlags.Count == 0) return;
+        var dt = GameTime.deltaTime;
+        flagTime += dt;
+        if (current is not null && !holding)
+        {
+            currentTime += dt;
+            if (currentTime >= current.duration)
+            {
+                var ended = current;
+                if (ended.loop)
+                {
+                    currentTime %= Math.Max(ended.duration, 1e-4f);
+                }
+                else
+                {
+                    if (ended.holdAtEnd) holding = true;
+                    else current = null;
+                    Apply();
+                    if (ended.endEvent is { } evt) SendEvent(evt);
+                    return;
+                }
+            }
+        }
+        Apply();
+    }
+
+    private void Apply()
+    {
+        var pose = AnimPose.Identity;
+        if (current is not null)
+        {
+            var t = holding ? 1f : Math.Clamp(currentTime / Math.Max(current.duration, 1e-4f), 0f, 1f);
+            current.Apply(ref pose, t);
+        }
+        foreach (var (_, clip) in activeFlags)
+        {
+            var d = Math.Max(clip.duration, 1e-4f);
+            var t = clip.loop ? flagTime % d / d : Math.Min(flagTime / d, 1f);
+            clip.Apply(ref pose, t);
+        }
+        transform.visualScale = pose.scale;
+        transform.visualRotation = pose.rotation;
+        transform.visualAlpha = pose.alpha;
+    }
+
+    private void SendEvent(string method)
+    {
+        foreach (var c in gameObject.components.ToArray())
+        {
+            if (c is not Behaviour b || b.IsDestroyed) continue;
+            var m = b.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            m?.Invoke(b, null);
+        }
+    }
+}

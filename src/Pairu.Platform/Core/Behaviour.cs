@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Pairu.Platform.Core;
+
+/// <summary>
+/// A component with lifecycle calls. The engine calls, in a component's life: Awake when its object is first
+/// active, OnEnable each time it becomes active and enabled, Start before its first FixedUpdate or Update,
+/// FixedUpdate every fixed step, Update every frame, OnGUI in the GUI pass, OnDisable and OnDestroy.
+/// Only the calls a type overrides are made.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabledFlag = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool live; // OnEnable has run and OnDisable has not
+    internal bool startQueued;
+    internal LifecycleMask mask;
+
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            if (destroyed) return;
+            Engine.Current.Scenes.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => live;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void OnGUI() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Starts a routine owned by this behaviour; it runs to its first wait at once.</summary>
+    public Routine StartCoroutine(IEnumerator routine) => Engine.Current.Routines.Start(this, routine);
+
+    public void StopCoroutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllCoroutines() => Engine.Current.Routines.StopOwnedBy(this);
+
+    /// <summary>Calls a method of this component by name after a delay of game time.</summary>
+    public void Invoke(string methodName, float delay)
+    {
+        var method = FindMethod(GetType(), methodName)
+            ?? throw new MissingMethodException(GetType().Name, methodName);
+        Engine.Current.Routines.Invoke(this, method, delay);
+    }
+
+    public void CancelInvoke() => Engine.Current.Routines.CancelInvokes(this);
+
+    internal static MethodInfo? FindMethod(Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Pairu.Platform.Core;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Platform.Rendering;
+
+/// <summary>Hands the frame's draw list to a backend, in order.</summary>
+public sealed class SceneRenderer
+{
+    private Vector2[] linePoints = new Vector2[16];
+
+    public void Render(DrawList list, ScreenMapping mapping, IDrawBackend backend)
+    {
+        var toScreen = mapping.WorldToScreenMatrix;
+        var ppu = mapping.pixelsPerUnit;
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            switch (item.component)
+            {
+                case Image img:
+                    backend.DrawImage(img, DrawList.QuadOf(img, item.matrix), img.color.WithAlpha(img.color.A * item.alpha));
+                    break;
+                case Text txt when txt.text.Length > 0:
+                    var q = DrawList.QuadOf(txt, item.matrix);
+                    var scaleY = new Vector2(item.matrix.M21, item.matrix.M22).Length();
+                    backend.DrawText(txt, q, txt.fontSize * scaleY, txt.color.WithAlpha(txt.color.A * item.alpha));
+                    break;
+                case LineRenderer line:
+                    var pts = line.Positions;
+                    if (linePoints.Length < pts.Length) linePoints = new Vector2[pts.Length * 2];
+                    for (var k = 0; k < pts.Length; k++) linePoints[k] = Vector2.Transform(new Vector2(pts[k].X, pts[k].Y), toScreen);
+                    backend.DrawLine(line, linePoints.AsSpan(0, pts.Length), line.startWidth * ppu, line.endWidth * ppu, item.alpha);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Pairu.Platform.Services;
+
+/// <summary>This frame's input as the host delivered it: taps, keys pressed, the pointer.</summary>
+public sealed class InputState
+{
+    private readonly List<Vector2> taps = new();
+    private readonly bool[] keys = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] nextKeys = new bool[Enum.GetValues<Key>().Length];
+
+    public Vector2? pointer { get; set; }
+
+    public bool pointerDown { get; set; }
+
+    public bool shiftHeld { get; set; }
+
+    internal List<Vector2> Taps => taps;
+
+    /// <summary>Queues a tap in screen pixels for the next frame.</summary>
+    public void QueueTap(Vector2 screenPoint) => pendingTaps.Add(screenPoint);
+
+    /// <summary>Queues a key press for the next frame.</summary>
+    public void QueueKey(Key key) => nextKeys[(int)key] = true;
+
+    private readonly List<Vector2> pendingTaps = new();
+
+    public bool WasPressed(Key key) => keys[(int)key];
+
+    /// <summary>Moves queued input into the frame that is starting.</summary>
+    internal void BeginFrame()
+    {
+        taps.Clear();
+        if (pendingTaps.Count > 0)
+        {
+            taps.AddRange(pendingTaps);
+            pendingTaps.Clear();
+        }
+        Array.Copy(nextKeys, keys, keys.Length);
+        Array.Clear(nextKeys);
+    }
+}

@@ -1,0 +1,11 @@
+using Pairu.Platform.Core;
+
+namespace Pairu.Platform.Services;
+
+/// <summary>Keys pressed this frame, as game code reads them.</summary>
+public static class Keyboard
+{
+    public static bool WasPressed(Key key) => Engine.Current.Input.WasPressed(key);
+
+    public static bool ShiftHeld => Engine.Current.Input.shiftHeld;
+}

@@ -1,0 +1,67 @@
+using System.Reflection;
+using Pairu.Platform.Core;
+
+namespace Pairu.Platform.Ui;
+
+/// <summary>
+/// A tappable control. A tap on its object's graphic (or a child's) calls its listeners in order.
+/// Listeners are usually a method of a component bound by name, as a scene designer would wire them.
+/// </summary>
+public sealed class Button : Behaviour
+{
+    private readonly List<Action> listeners = new(1);
+
+    public bool interactable { get; set; } = true;
+
+    /// <summary>The pointer is over the button (set by the input pass).</summary>
+    public bool isHovered { get; internal set; }
+
+    /// <summary>The pointer is held down on the button.</summary>
+    public bool isPressed { get; internal set; }
+
+    /// <summary>Drawn brighter while hovered and darker while pressed; false for buttons that animate themselves.</summary>
+    public bool tintOnHover { get; set; } = true;
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    public int listenerCount => listeners.Count;
+
+    /// <summary>Binds a method of a component by name (no argument).</summary>
+    public void Bind(Component target, string methodName)
+    {
+        var m = Find(target, methodName, Type.EmptyTypes);
+        listeners.Add(() => m.Invoke(target, null));
+    }
+
+    /// <summary>Binds a method of a component by name with one string argument.</summary>
+    public void Bind(Component target, string methodName, string argument)
+    {
+        var m = Find(target, methodName, [typeof(string)]);
+        var args = new object[] { argument };
+        listeners.Add(() => m.Invoke(target, args));
+    }
+
+    private static MethodInfo Find(Component target, string name, Type[] types) =>
+        target.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, types)
+        ?? throw new MissingMethodException(target.GetType().Name, name);
+
+    /// <summary>Presses the button as a tap would, when it can be pressed.</summary>
+    public bool Click()
+    {
+        if (!interactable || !isActiveAndEnabled) return false;
+        foreach (var l in listeners.ToArray())
+        {
+            try
+            {
+                l();
+            }
+            catch (TargetInvocationException e) when (e.InnerException is not null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            }
+        }
+        return true;
+    }
+}
