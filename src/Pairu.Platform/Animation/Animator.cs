@@ -52,7 +52,7 @@ public sealed class Animator : Behaviour
 
     public bool GetBool(string name) => flagValues.TryGetValue(name, out var v) && v;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (current is null && activeFlags.Count == 0) return;
         var dt = GameTime.deltaTime;

@@ -53,7 +53,7 @@ public sealed class AudioSource : Behaviour
         oneShots.Add((audio.Play(shot, vol * volumeScale, false), volumeScale));
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         var audio = Engine.Current.Audio;
         Stop();

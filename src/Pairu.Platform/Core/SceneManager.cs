@@ -190,7 +190,7 @@ public sealed class SceneManager
         else if (b.live)
         {
             b.live = false;
-            b.OnDisable();
+            b.CallOnDisable();
         }
     }
 
@@ -204,17 +204,18 @@ public sealed class SceneManager
             if (go.activeInHierarchy) Activate(child.gameObject);
     }
 
-    private void Deactivate(GameObject go)
+    /// <summary>Disables the live behaviours of a subtree that has just left the active hierarchy.</summary>
+    private void Deactivate(GameObject go, bool isRoot = true)
     {
-        if (go.IsDestroyed || !go.activeSelf) return;
+        if (go.IsDestroyed || (!isRoot && !go.activeSelf)) return;
         foreach (var c in go.components.ToArray())
         {
             if (c is not Behaviour b || !b.live) continue;
             b.live = false;
             engine.Routines.StopOwnedBy(b);
-            b.OnDisable();
+            b.CallOnDisable();
         }
-        foreach (var child in go.transform.children.ToArray()) Deactivate(child.gameObject);
+        foreach (var child in go.transform.children.ToArray()) Deactivate(child.gameObject, false);
     }
 
     private void AwakeAndEnable(Behaviour b)
@@ -222,7 +223,7 @@ public sealed class SceneManager
         if (!b.awoken)
         {
             b.awoken = true;
-            b.Awake();
+            b.CallAwake();
         }
         if (b.enabled && !b.live && !b.IsDestroyed && b.gameObject.activeInHierarchy) Enable(b);
     }
@@ -230,7 +231,7 @@ public sealed class SceneManager
     private void Enable(Behaviour b)
     {
         b.live = true;
-        b.OnEnable();
+        b.CallOnEnable();
         if (!b.started && !b.startQueued && b.live)
         {
             b.startQueued = true;
@@ -251,7 +252,7 @@ public sealed class SceneManager
                 if (b.IsDestroyed || b.started) continue;
                 if (!b.live) continue; // queued again when it is enabled
                 b.started = true;
-                b.Start();
+                b.CallStart();
             }
             startBatch.Clear();
         }
@@ -313,9 +314,9 @@ public sealed class SceneManager
                 {
                     b.live = false;
                     engine.Routines.StopOwnedBy(b);
-                    b.OnDisable();
+                    b.CallOnDisable();
                 }
-                if (b.awoken) b.OnDestroy();
+                if (b.awoken) b.CallOnDestroy();
                 b.destroyed = true;
                 b.gameObject.components.Remove(b);
                 b.gameObject.scene.Unregister(b);
@@ -334,7 +335,7 @@ public sealed class SceneManager
         {
             if (c is Behaviour b)
             {
-                if (b.awoken) b.OnDestroy();
+                if (b.awoken) b.CallOnDestroy();
                 go.scene.Unregister(b);
             }
             else

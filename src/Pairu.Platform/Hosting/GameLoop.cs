@@ -120,9 +120,9 @@ public sealed class GameLoop
             if (b is null || !b.live || (b.mask & kind) == 0 || !b.started) continue;
             switch (kind)
             {
-                case LifecycleMask.FixedUpdate: b.FixedUpdate(); break;
-                case LifecycleMask.Update: b.Update(); break;
-                case LifecycleMask.OnGUI: b.OnGUI(); break;
+                case LifecycleMask.FixedUpdate: b.CallFixedUpdate(); break;
+                case LifecycleMask.Update: b.CallUpdate(); break;
+                case LifecycleMask.OnGUI: b.CallOnGUI(); break;
             }
         }
     }

@@ -11,9 +11,9 @@ public sealed class BoxCollider2D : Behaviour
 
     public Vector2 offset { get; set; }
 
-    protected internal override void OnEnable() => Engine.Current.Physics.Add(this);
+    protected override void OnEnable() => Engine.Current.Physics.Add(this);
 
-    protected internal override void OnDisable() => Engine.Current.Physics.Remove(this);
+    protected override void OnDisable() => Engine.Current.Physics.Remove(this);
 
     /// <summary>World-space bounds: centre and half extents.</summary>
     public (Vector2 center, Vector2 half) bounds

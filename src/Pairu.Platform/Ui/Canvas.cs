@@ -14,9 +14,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Root canvases fit the screen; a canvas on an effect only sets the drawing order of its tree.</summary>
     public bool fitToScreen { get; set; } = true;
 
-    protected internal override void OnEnable() => Engine.Current.Layout.Add(this);
+    protected override void OnEnable() => Engine.Current.Layout.Add(this);
 
-    protected internal override void OnDisable() => Engine.Current.Layout.Remove(this);
+    protected override void OnDisable() => Engine.Current.Layout.Remove(this);
 
     /// <summary>Sizes the canvas to the screen; the layout pass calls it every frame.</summary>
     internal void Fit(int screenWidth, int screenHeight)

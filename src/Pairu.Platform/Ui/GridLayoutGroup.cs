@@ -16,9 +16,9 @@ public sealed class GridLayoutGroup : Behaviour
     /// <summary>The fixed number of columns.</summary>
     public int constraintCount { get; set; } = 1;
 
-    protected internal override void OnEnable() => Engine.Current.Layout.Add(this);
+    protected override void OnEnable() => Engine.Current.Layout.Add(this);
 
-    protected internal override void OnDisable() => Engine.Current.Layout.Remove(this);
+    protected override void OnDisable() => Engine.Current.Layout.Remove(this);
 
     internal void Arrange()
     {

@@ -1,0 +1,48 @@
+using Pairu.Platform.Animation;
+using Pairu.Platform.Core;
+using Pairu.Platform.Tests.Core;
+
+namespace Pairu.Platform.Tests.Animation;
+
+public class AnimatorTests
+{
+    private sealed class EndListener : Behaviour
+    {
+        public int ended;
+        public void Gone() => ended++;
+    }
+
+    [Fact]
+    public void TriggersPlayClipsFlagsHoldLoopsAndResetReturnsToRest()
+    {
+        Animator? anim = null;
+        EndListener? listener = null;
+        using var host = TestGame.Host(() =>
+        {
+            var go = new GameObject("Tile");
+            anim = go.AddComponent<Animator>();
+            listener = go.AddComponent<EndListener>();
+            anim.controller = new AnimatorController()
+                .OnTrigger("correct", new CompositeClip(new ScaleClip(1f, 0f), new FadeClip(1f, 0f)) { duration = 0.2f, holdAtEnd = true, endEvent = "Gone" })
+                .OnTrigger("hint", new BlinkClip(0.3f) { duration = 0.5f, loop = true })
+                .OnFlag("ispicked", new PulseClip(0.1f) { duration = 0.4f, loop = true })
+                .ResetOn("reset");
+        });
+        var t = anim!.transform;
+        anim.SetTrigger("hint");
+        host.Advance(0.24f);
+        Assert.True(t.visualAlpha < 0.5f);
+        anim.SetTrigger("reset");
+        Assert.Equal(1f, t.visualAlpha);
+        anim.SetBool("ispicked", true);
+        host.Advance(0.2f);
+        Assert.True(t.visualScale.X > 1.05f);
+        anim.SetBool("ispicked", false);
+        anim.SetTrigger("correct");
+        host.Advance(0.5f);
+        Assert.Equal(0f, t.visualAlpha);
+        Assert.Equal(1, listener!.ended);
+        anim.SetTrigger("unknown");
+        Assert.Equal(0f, t.visualAlpha);
+    }
+}
