@@ -1,0 +1,94 @@
+using Pairu.Platform.Rendering;
+
+namespace Pairu.Game.Art;
+
+/// <summary>
+/// Every picture of the game, each drawn the first time it is asked for. Tile pictures, the frame and the
+/// lock and explosion marks all share one 128 px square, so they line up when drawn on the same rectangle.
+/// </summary>
+public static class GameArt
+{
+    private static readonly Lazy<Sprite[]> tiles = new(() => BuildAll(TileArt.Count, TileArt.Build));
+    private static readonly Lazy<Sprite[]> icons = new(() => BuildAll(Enum.GetValues<IconKind>().Length, i => IconArt.Build((IconKind)i)));
+    private static readonly Lazy<Sprite[]> backgrounds = new(() =>
+        BuildAll(3, i => i switch { 0 => BackgroundArt.Home(), 1 => BackgroundArt.PlayCool(), _ => BackgroundArt.PlayWarm() }));
+
+    private static readonly Lazy<IReadOnlyList<Sprite>> playBackgrounds = new(() => backgrounds.Value[1..]);
+    private static readonly Lazy<Sprite> tileFrame = new(FrameArt.Normal);
+    private static readonly Lazy<Sprite> tileFramePicked = new(FrameArt.Picked);
+    private static readonly Lazy<Sprite> emptyCell = new(FrameArt.Empty);
+    private static readonly Lazy<Sprite> lockMark = new(MarkArt.Lock);
+    private static readonly Lazy<Sprite> explosion = new(MarkArt.Explosion);
+    private static readonly Lazy<Sprite> pickGlow = new(EffectArt.PickGlow);
+    private static readonly Lazy<Sprite> sparkle = new(EffectArt.Sparkle);
+    private static readonly Lazy<Sprite> burst = new(EffectArt.Burst);
+    private static readonly Lazy<Sprite> unlockBurst = new(EffectArt.UnlockBurst);
+    private static readonly Lazy<Sprite> line = new(EffectArt.Line);
+    private static readonly Lazy<Sprite> comboRing = new(EffectArt.ComboRing);
+    private static readonly Lazy<Sprite> panel = new(UiArt.Panel);
+    private static readonly Lazy<Sprite> buttonPrimary = new(UiArt.ButtonPrimary);
+    private static readonly Lazy<Sprite> buttonSecondary = new(UiArt.ButtonSecondary);
+    private static readonly Lazy<Sprite> buttonRound = new(UiArt.ButtonRound);
+    private static readonly Lazy<Sprite> barBack = new(UiArt.BarBack);
+    private static readonly Lazy<Sprite> barFill = new(UiArt.BarFill);
+    private static readonly Lazy<Sprite> star = new(UiArt.Star);
+    private static readonly Lazy<Sprite> starOff = new(UiArt.StarOff);
+    private static readonly Lazy<Sprite> landscapeBackground = new(BackgroundArt.Landscape);
+    private static readonly Lazy<Sprite> appIcon = new(() => AppIconArt.Build(TileFrame, Tiles[8]));
+
+    /// <summary>The tile pictures; picture number N of a board is index N.</summary>
+    public static IReadOnlyList<Sprite> Tiles => tiles.Value;
+
+    public static Sprite TileFrame => tileFrame.Value;
+    public static Sprite TileFramePicked => tileFramePicked.Value;
+    public static Sprite EmptyCell => emptyCell.Value;
+    public static Sprite Lock => lockMark.Value;
+    public static Sprite Explosion => explosion.Value;
+
+    /// <summary>192 px halo to draw behind a picked tile, centred on it at 1.5 times the tile's size.</summary>
+    public static Sprite PickGlow => pickGlow.Value;
+    public static Sprite Sparkle => sparkle.Value;
+    public static Sprite Burst => burst.Value;
+    public static Sprite UnlockBurst => unlockBurst.Value;
+
+    /// <summary>Texture for link lines: it runs along x, with the bright core across the middle of y.</summary>
+    public static Sprite Line => line.Value;
+    public static Sprite ComboRing => comboRing.Value;
+
+    public static Sprite Panel => panel.Value;
+    public static Sprite ButtonPrimary => buttonPrimary.Value;
+    public static Sprite ButtonSecondary => buttonSecondary.Value;
+    public static Sprite ButtonRound => buttonRound.Value;
+    public static Sprite BarBack => barBack.Value;
+    public static Sprite BarFill => barFill.Value;
+    public static Sprite Star => star.Value;
+    public static Sprite StarOff => starOff.Value;
+
+    public static Sprite Icon(IconKind kind) => icons.Value[(int)kind];
+
+    /// <summary>Portrait backdrops: the home one first, then the play ones.</summary>
+    public static IReadOnlyList<Sprite> Backgrounds => backgrounds.Value;
+    public static Sprite HomeBackground => Backgrounds[0];
+    public static IReadOnlyList<Sprite> PlayBackgrounds => playBackgrounds.Value;
+    public static Sprite LandscapeBackground => landscapeBackground.Value;
+
+    public static Sprite AppIcon => appIcon.Value;
+
+    /// <summary>Builds every picture now, spread over the cores, so none is drawn in the middle of play.</summary>
+    public static void Preload()
+    {
+        Parallel.Invoke(
+            () => _ = Tiles, () => _ = Icon(IconKind.Pause), () => _ = Backgrounds, () => _ = LandscapeBackground,
+            () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = Lock, () => _ = Explosion,
+            () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = ComboRing,
+            () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
+            () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon);
+    }
+
+    private static Sprite[] BuildAll(int count, Func<int, Sprite> build)
+    {
+        var sprites = new Sprite[count];
+        Parallel.For(0, count, i => sprites[i] = build(i));
+        return sprites;
+    }
+}
