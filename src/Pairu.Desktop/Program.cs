@@ -1,1 +1,3 @@
-System.Console.WriteLine("x");
+using Pairu.Desktop.App;
+
+return GameProgram.Run(args, Console.Out, Console.Error);

@@ -292,7 +292,9 @@ public sealed class SceneManager
             destroyQueue.RemoveAt(0);
             DestroyNow(t);
         }
-        foreach (var s in Loaded) s.Compact();
+        // Not through Loaded: its iterator would allocate every frame.
+        active.Compact();
+        persistent.Compact();
     }
 
     private void DestroyNow(EngineObject target)

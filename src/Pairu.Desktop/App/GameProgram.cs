@@ -1,0 +1,85 @@
+using Pairu.Desktop.CommandLine;
+using Pairu.Desktop.Window;
+
+namespace Pairu.Desktop.App;
+
+/// <summary>
+/// The program from command line to exit code. Every failure is one line on standard error, never a stack
+/// trace; an unexpected one also leaves its detail in the log.
+/// </summary>
+public static class GameProgram
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        RunSession? session = null;
+        int code;
+        try
+        {
+            code = Execute(args, stdout, stderr, ref session);
+        }
+        catch (StartFailure failure)
+        {
+            stderr.WriteLine($"pairu: {failure.Message}");
+            session?.Log.Write(failure.Message);
+            code = failure.ExitCode;
+        }
+        catch (Exception e)
+        {
+            stderr.WriteLine($"pairu: internal error: {e.Message}" + (session is null ? "" : $" (details in {session.LogPath})"));
+            session?.WriteDetail(e);
+            code = ExitCode.InternalError;
+        }
+
+        try
+        {
+            session?.Dispose();
+        }
+        catch (Exception e)
+        {
+            stderr.WriteLine($"pairu: internal error while shutting down: {e.Message}");
+            code = code == ExitCode.Success ? ExitCode.InternalError : code;
+        }
+        return code;
+    }
+
+    private static int Execute(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, ref RunSession? session)
+    {
+        var parsed = CommandLineParser.Parse(args, GameSetup.ModeNames);
+        if (!parsed.IsSuccess) throw new StartFailure(ExitCode.BadCommandLine, parsed.Error);
+        var options = parsed.Options;
+        if (options.Help)
+        {
+            stdout.WriteLine(CommandLineParser.HelpText);
+            return ExitCode.Success;
+        }
+        if (options.Version)
+        {
+            stdout.WriteLine(CommandLineParser.VersionLine);
+            return ExitCode.Success;
+        }
+
+        RequireFolderOf("--report", options.Report);
+        RequireFolderOf("--screenshot", options.Screenshot);
+        var board = GameSetup.LoadBoard(options.Board);
+        // Before the data folder is touched: a run that cannot open its window leaves no trace there.
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is string noDisplay)
+            throw new StartFailure(ExitCode.CannotStart, noDisplay);
+        using var stop = new StopRequest();
+        session = RunSession.Open(options, stderr);
+        var game = GameSetup.Create(options, board, session);
+        var figures = options.Headless
+            ? HeadlessRun.Run(game, options, session, stop)
+            : WindowRun.Run(game, options, session, stop);
+        if (options.Report is not null) RunReportWriter.Write(options.Report, figures);
+        return ExitCode.Success;
+    }
+
+    /// <summary>An output file's folder must exist, so a typo fails at the start rather than after the run.</summary>
+    private static void RequireFolderOf(string option, string? path)
+    {
+        if (path is null) return;
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null && !Directory.Exists(folder))
+            throw new StartFailure(ExitCode.BadCommandLine, $"{option}: the folder {folder} does not exist");
+    }
+}

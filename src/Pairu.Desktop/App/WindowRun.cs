@@ -1,0 +1,43 @@
+using Pairu.Desktop.CommandLine;
+using Pairu.Desktop.Window;
+using Pairu.Game.Art;
+using Pairu.Platform.Hosting;
+
+namespace Pairu.Desktop.App;
+
+/// <summary>The game in its window, in real time, until it is closed, quits, is stopped or reaches <c>--exit-after</c>.</summary>
+public static class WindowRun
+{
+    /// <summary>Where F12 saves pictures of the window, under the data folder.</summary>
+    public const string ScreenshotFolder = "screenshots";
+
+    /// <exception cref="StartFailure">There is no display or no OpenGL.</exception>
+    public static RunFigures Run(IGameDefinition game, CommandLineOptions options, RunSession session, StopRequest stop)
+    {
+        var meter = new FrameMeter();
+        var host = new DesktopHost(new DesktopHostOptions
+        {
+            Game = game,
+            Settings = session.Settings,
+            Log = session.Hub,
+            Seed = session.Seed,
+            Version = ProductVersion.Current,
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
+            Fullscreen = options.Fullscreen,
+            TimeScale = options.TimeScale,
+            ExitAfter = options.ExitAfter,
+            Screenshot = options.Screenshot,
+            ScreenshotAt = options.ScreenshotAt,
+            ScreenshotFolder = Path.Combine(session.DataFolder, ScreenshotFolder),
+            Icon = GameArt.AppIcon,
+            Meter = meter,
+            StopRequested = () => stop.IsRequested,
+            Prepare = (_, loop) => loop.FrameEnded += session.Log.Flush,
+            Verbose = options.Verbose,
+        });
+        host.Run();
+        var engine = host.Engine ?? throw new InvalidOperationException("the window ended without starting the game");
+        return meter.Finish(session.Seed, engine.Time, LevelRecords.CloseAndRead(engine));
+    }
+}

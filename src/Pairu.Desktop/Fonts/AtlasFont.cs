@@ -1,0 +1,81 @@
+using Raylib_cs;
+
+namespace Pairu.Desktop.Fonts;
+
+/// <summary>
+/// One face rasterised at one size into a texture, or raylib's built-in font. The atlas is premultiplied
+/// and mipmapped, so drawn smaller than its size it stays smooth, and it blends like the game's pictures.
+/// </summary>
+public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
+{
+    private const int Padding = 4;
+
+    /// <summary>Raylib's built-in font spaces its characters by a tenth of the size.</summary>
+    private const float BuiltInSpacing = 1f;
+
+    private readonly GlyphSet? glyphs;
+    private readonly bool owned;
+
+    private AtlasFont(Font font, GlyphSet? glyphs, bool owned, float spacing)
+    {
+        Font = font;
+        this.glyphs = glyphs;
+        this.owned = owned;
+        Spacing = spacing;
+    }
+
+    public Font Font { get; }
+
+    public int BaseSize => Font.BaseSize;
+
+    public float Spacing { get; }
+
+    /// <summary>The built-in font: ASCII only, pixel-sharp at its 10 px size.</summary>
+    public static AtlasFont BuiltIn() => new(Raylib.GetFontDefault(), null, owned: false, BuiltInSpacing);
+
+    /// <summary>Rasterises a TrueType or OpenType file's glyphs of the set; null when raylib cannot read it.</summary>
+    public static AtlasFont? Load(byte[] file, int size, GlyphSet glyphs)
+    {
+        int[] codepoints = glyphs.ToArray();
+        GlyphInfo* info;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+        {
+            info = Raylib.LoadFontData(data, file.Length, size, cps, codepoints.Length, FontType.Default);
+        }
+        if (info is null) return null;
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(info, &recs, codepoints.Length, size, Padding, 1);
+        Raylib.ImageAlphaPremultiply(&atlas);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.GenTextureMipmaps(&texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = info,
+        };
+        return new AtlasFont(font, glyphs, owned: true, spacing: 0f);
+    }
+
+    public float Advance(int codepoint)
+    {
+        // A character the atlas lacks is drawn as '?' this frame and properly once the fonts are rebuilt.
+        if (glyphs is not null && !glyphs.Contains(codepoint)) glyphs.Note(codepoint);
+        int index = Raylib.GetGlyphIndex(Font, codepoint);
+        var glyph = Font.Glyphs[index];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
+    }
+
+    public void Dispose()
+    {
+        if (owned) Raylib.UnloadFont(Font);
+    }
+}

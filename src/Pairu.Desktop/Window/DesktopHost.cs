@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pairu.Desktop.Audio;
+using Pairu.Desktop.Fonts;
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
+using Pairu.Platform.Rendering;
+using Pairu.Platform.Services;
+
+namespace Pairu.Desktop.Window;
+
+/// <summary>
+/// Runs the game in a window in real time: the same game loop as the headless host, fed with the window's
+/// clamped and time-scaled frame time, its taps and keys, and drawn through raylib each frame. Closing the
+/// window, the game quitting, a stop request or <c>--exit-after</c> end the run after everything native is
+/// unloaded.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly DesktopHostOptions options;
+    private readonly SceneRenderer renderer = new();
+    private bool screenshotTaken;
+
+    public DesktopHost(DesktopHostOptions options)
+    {
+        this.options = options;
+        screenshotTaken = options.Screenshot is null;
+    }
+
+    /// <summary>The running game's engine; set once <see cref="Run"/> has built it, kept after it returns.</summary>
+    public Engine? Engine { get; private set; }
+
+    public GameLoop? Loop { get; private set; }
+
+    /// <summary>Runs until the end of the run; returns the exit code (0).</summary>
+    /// <exception cref="App.StartFailure">There is no display or no OpenGL (exit code 3).</exception>
+    public int Run()
+    {
+        RaylibTrace.Route(options.Verbose ? options.Log.Write : null);
+        using var window = DesktopWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Icon);
+        using var audio = RaylibAudioBackend.Open(options.Log.Write);
+        var services = new DesktopServices(options.Log.Write);
+        var engine = Engine = Build(window.View, audio, services);
+        var loop = Loop = new GameLoop(engine)
+        {
+            maxFixedStepsPerFrame = FrameClock.MaxFixedSteps(options.TimeScale, engine.Time.fixedDeltaTime),
+        };
+        engine.Screen.OrientationRequested += window.RequestOrientation;
+        options.Game.RegisterScenes(engine);
+        options.Prepare?.Invoke(engine, loop);
+        loop.Start(options.FirstScene ?? options.Game.FirstScene);
+
+        using var backend = new RaylibDrawBackend(FontFinder.Find(), options.Log.Write);
+        RunFrames(window, backend, services, engine, loop);
+        return App.ExitCode.Success;
+    }
+
+    private Engine Build(ViewRect view, RaylibAudioBackend audio, DesktopServices services)
+    {
+        var streams = RandomStreams.FromSeed(options.Seed);
+        return new Engine(new EngineConfig(
+            view.Width,
+            view.Height,
+            options.Settings,
+            audio,
+            services,
+            new RandomSet(streams.Deal, streams.Music, streams.Scenery, streams.Ads, streams.Loading, streams.Misc),
+            options.Log,
+            new AppState { version = options.Version }));
+    }
+
+    private void RunFrames(DesktopWindow window, RaylibDrawBackend backend, DesktopServices services, Engine engine, GameLoop loop)
+    {
+        options.Meter?.Start();
+        long last = Stopwatch.GetTimestamp();
+        while (!window.CloseRequested && !services.QuitRequested && options.StopRequested?.Invoke() != true)
+        {
+            if (window.BeginFrame()) Resize(engine, window.View);
+            window.ApplyVSync(engine.App.vSyncCount);
+            window.Input.Deliver(engine.Input, window.View);
+            long now = Stopwatch.GetTimestamp();
+            float dt = FrameClock.GameDelta(Stopwatch.GetElapsedTime(last, now).TotalSeconds, options.TimeScale);
+            last = now;
+
+            options.Meter?.BeginFrame();
+            loop.RunFrame(dt);
+            window.UpdatePointer(engine.Input);
+            loop.TrackPointer();
+            bool ending = options.ExitAfter is float end && engine.Time.frameTime >= end - 1e-4f;
+            Draw(window, backend, engine);
+            options.Meter?.EndFrame();
+
+            if (!screenshotTaken && (options.ScreenshotAt is float at ? engine.Time.frameTime >= at - 1e-4f : ending))
+                TakeScreenshot(engine);
+            if (window.Input.CaptureRequested) SaveCapture(window, engine);
+            window.Present();
+            if (ending) return;
+            window.Pacer.Wait(FrameClock.FrameRate(engine.App.targetFrameRate, window.DisplayRate));
+        }
+
+        // Closed before the run's end: a screenshot "at exit" still shows the last frame.
+        if (!screenshotTaken && options.ScreenshotAt is null)
+        {
+            Draw(window, backend, engine);
+            TakeScreenshot(engine);
+            window.Present();
+        }
+    }
+
+    private static void Resize(Engine engine, ViewRect view)
+    {
+        engine.Screen.Resize(view.Width, view.Height);
+        engine.Layout.Run();
+        // Taps of this frame are placed against the new layout.
+        engine.DrawList.Build(engine.Scenes, engine.Mapping);
+    }
+
+    private void Draw(DesktopWindow window, RaylibDrawBackend backend, Engine engine)
+    {
+        backend.BeginFrame();
+        window.BeginDraw();
+        renderer.Render(engine.DrawList, engine.Mapping, backend);
+        window.EndScene();
+    }
+
+    private void TakeScreenshot(Engine engine)
+    {
+        screenshotTaken = true;
+        Save(options.Screenshot!, engine);
+    }
+
+    private void SaveCapture(DesktopWindow window, Engine engine)
+    {
+        window.Input.CaptureRequested = false;
+        if (options.ScreenshotFolder is null) return;
+        string name = "pairu-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+        if (Save(Path.Combine(options.ScreenshotFolder, name), engine)) engine.Log.Write($"Screenshot saved: {name}");
+    }
+
+    private static bool Save(string path, Engine engine)
+    {
+        try
+        {
+            WindowCapture.Save(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Write($"Screenshot {path} could not be written ({e.Message})");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,211 @@
+using Raylib_cs;
+using Pairu.Desktop.App;
+using Pairu.Platform.Rendering;
+using Pairu.Platform.Services;
+using RlColor = Raylib_cs.Color;
+
+namespace Pairu.Desktop.Window;
+
+/// <summary>
+/// The game's window: opening it (or saying in one line why it cannot open), its letterboxed view, the
+/// input between frames, fullscreen and orientation turns, and the frame's begin and end. Every call runs
+/// on the thread that opened it.
+/// </summary>
+public sealed unsafe class DesktopWindow : IDisposable
+{
+    public const string Title = "Pairu";
+    public const int MinSide = 200;
+
+    public const string NoOpenGl =
+        "the window cannot be opened: the display offers no OpenGL 3.3 context; use --headless, or run under a virtual display: xvfb-run -a pairu ...";
+
+    /// <summary>The bars around the view: the theme's darkest ink.</summary>
+    public static readonly RlColor BarColor = new(10, 10, 16, 255);
+
+    /// <summary>The view before the scene draws over it.</summary>
+    public static readonly RlColor ViewBackground = new(18, 24, 38, 255);
+
+    private ScreenOrientation orientation;
+    private ScreenOrientation? requested;
+    private int appliedVSync = 1;
+    private int width;
+    private int height;
+
+    private DesktopWindow(ScreenOrientation orientation)
+    {
+        this.orientation = orientation;
+        Pacer = new FramePacer(Poll);
+    }
+
+    /// <summary>The game's part of the window.</summary>
+    public ViewRect View { get; private set; }
+
+    public ScreenOrientation Orientation => orientation;
+
+    public InputCollector Input { get; } = new();
+
+    public FramePacer Pacer { get; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The monitor's refresh rate; 0 when it reports none (virtual displays do).</summary>
+    public int DisplayRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+
+    /// <exception cref="StartFailure">There is no display, or it offers no OpenGL.</exception>
+    public static DesktopWindow Open(int width, int height, bool fullscreen, Sprite? icon)
+    {
+        string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+        if (problem is not null) throw new StartFailure(ExitCode.CannotStart, problem);
+
+        // No high-DPI flag: with it the mouse stays in unscaled points while the drawing is in pixels.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) throw new StartFailure(ExitCode.CannotStart, NoOpenGl);
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinSide, MinSide);
+        // The pacer holds the frame rate, polling input while it waits.
+        Raylib.SetTargetFPS(0);
+        // Fills and lines are built in whichever winding their shape gives.
+        Rlgl.DisableBackfaceCulling();
+        if (icon is not null) SetIcon(icon);
+        ClickHook.TryInstall((IntPtr)Raylib.GetWindowHandle());
+
+        // The game is portrait until it asks for landscape, whatever the window's first shape.
+        var window = new DesktopWindow(ScreenOrientation.Portrait);
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        window.Measure();
+        return window;
+    }
+
+    /// <summary>Turns the window at the start of the next frame.</summary>
+    public void RequestOrientation(ScreenOrientation o) => requested = o;
+
+    /// <summary>Applies the window's shortcuts and requests, and measures the view; true when it changed.</summary>
+    public bool BeginFrame()
+    {
+        if (Input.FullscreenToggleRequested)
+        {
+            Input.FullscreenToggleRequested = false;
+            Raylib.ToggleBorderlessWindowed();
+            // Back in a window, whose old shape may be the other orientation's.
+            requested ??= orientation;
+        }
+        if (requested is { } o)
+        {
+            requested = null;
+            Turn(o);
+        }
+        return Measure();
+    }
+
+    /// <summary>Follows the game's vertical sync request (0 off, else on).</summary>
+    public void ApplyVSync(int count)
+    {
+        int wanted = count > 0 ? 1 : 0;
+        if (wanted == appliedVSync) return;
+        appliedVSync = wanted;
+        if (wanted == 1) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>The pointer for hover and press looks, in view pixels; none when it is off the view.</summary>
+    public void UpdatePointer(InputState input)
+    {
+        var mouse = Raylib.GetMousePosition();
+        input.pointer = Raylib.IsCursorOnScreen() && View.Contains(mouse) ? View.ToView(mouse) : null;
+        input.pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.shiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+    }
+
+    /// <summary>
+    /// Starts the frame's drawing, premultiplied throughout (one blend mode, so the frame's drawing reaches
+    /// the graphics driver in one batch when it is shown); until <see cref="EndScene"/> coordinates are view pixels.
+    /// </summary>
+    public void BeginDraw()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangle(View.X, View.Y, View.Width, View.Height, ViewBackground);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(View.X, View.Y, 0f);
+    }
+
+    /// <summary>Covers whatever the scene drew beyond the view with the bars.</summary>
+    public void EndScene()
+    {
+        Rlgl.PopMatrix();
+        var v = View;
+        if (v.X > 0) Raylib.DrawRectangle(0, 0, v.X, height, BarColor);
+        if (v.X + v.Width < width) Raylib.DrawRectangle(v.X + v.Width, 0, width - v.X - v.Width, height, BarColor);
+        if (v.Y > 0) Raylib.DrawRectangle(0, 0, width, v.Y, BarColor);
+        if (v.Y + v.Height < height) Raylib.DrawRectangle(0, v.Y + v.Height, width, height - v.Y - v.Height, BarColor);
+    }
+
+    /// <summary>Shows the frame and gathers the input that came with it.</summary>
+    public void Present()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+        Collect();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private void Poll()
+    {
+        Raylib.PollInputEvents();
+        Collect();
+    }
+
+    /// <summary>Reads the last poll's clicks and keys; each poll forgets the one before.</summary>
+    private void Collect()
+    {
+        if (ClickHook.Installed) ClickHook.TakePresses(Input);
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddTap(Raylib.GetMousePosition());
+        // Alt pressed and released within the same poll shows only in the queue, ahead of the key it modified.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            alt |= (KeyboardKey)key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            Input.AddKey((KeyboardKey)key, alt);
+        }
+    }
+
+    private bool Measure()
+    {
+        width = Raylib.GetScreenWidth();
+        height = Raylib.GetScreenHeight();
+        var view = Letterbox.Compute(width, height, orientation);
+        if (view == View) return false;
+        View = view;
+        return true;
+    }
+
+    private void Turn(ScreenOrientation o)
+    {
+        orientation = o;
+        // A fullscreen or maximised window keeps its size; the letterbox alone follows the turn.
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMaximized()) return;
+        int monitor = Raylib.GetCurrentMonitor();
+        int currentWidth = Raylib.GetScreenWidth(), currentHeight = Raylib.GetScreenHeight();
+        var (w, h) = WindowShape.Turned(currentWidth, currentHeight, o, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (w != currentWidth || h != currentHeight) Raylib.SetWindowSize(w, h);
+    }
+
+    private static void SetIcon(Sprite icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = pixels,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+}

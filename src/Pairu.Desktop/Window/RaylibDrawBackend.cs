@@ -1,0 +1,45 @@
+using System.Numerics;
+using Pairu.Desktop.Fonts;
+using Pairu.Platform.Rendering;
+using Color = Pairu.Platform.Rendering.Color;
+using UiImage = Pairu.Platform.Ui.Image;
+using UiText = Pairu.Platform.Ui.Text;
+
+namespace Pairu.Desktop.Window;
+
+/// <summary>
+/// Draws the scene renderer's list through raylib, in the window's premultiplied blending. Owns the textures and fonts it makes and
+/// unloads them on dispose; every call runs on the window's thread, between its begin and end of frame.
+/// </summary>
+public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
+{
+    private readonly TextureCache textures = new();
+    private readonly FontLibrary fonts;
+    private readonly ImagePainter images;
+    private readonly TextPainter texts;
+    private readonly LinePainter lines;
+
+    public RaylibDrawBackend(FontFaces faces, Action<string> log)
+    {
+        fonts = new FontLibrary(faces, log);
+        images = new ImagePainter(textures);
+        texts = new TextPainter(fonts);
+        lines = new LinePainter(textures);
+    }
+
+    /// <summary>Call before the frame's first drawing: fonts are rebuilt here, never where queued glyphs still use the old atlas.</summary>
+    public void BeginFrame() => fonts.BeginFrame();
+
+    public void DrawImage(UiImage image, in ScreenQuad quad, Color color) => images.Draw(image, quad, color);
+
+    public void DrawText(UiText text, in ScreenQuad quad, float fontPixels, Color color) => texts.Draw(text, quad, fontPixels, color);
+
+    public void DrawLine(LineRenderer line, ReadOnlySpan<Vector2> points, float startWidth, float endWidth, float alpha) =>
+        lines.Draw(line, points, startWidth, endWidth, alpha);
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,23 @@
+using Pairu.Platform.Services;
+
+namespace Pairu.Desktop.Window;
+
+/// <summary>The window size an orientation request turns the window to.</summary>
+public static class WindowShape
+{
+    /// <summary>
+    /// The portrait or landscape form of the current size (sides swapped when they point the wrong way),
+    /// shrunk to fit the monitor when it would not; a monitor of unknown size (0) sets no bound.
+    /// </summary>
+    public static (int Width, int Height) Turned(int width, int height, ScreenOrientation orientation, int monitorWidth, int monitorHeight)
+    {
+        int shortSide = Math.Min(width, height), longSide = Math.Max(width, height);
+        (int w, int h) = orientation == ScreenOrientation.Portrait ? (shortSide, longSide) : (longSide, shortSide);
+        if (monitorWidth <= 0 || monitorHeight <= 0 || (w <= monitorWidth && h <= monitorHeight)) return (w, h);
+        double scale = Math.Min((double)monitorWidth / w, (double)monitorHeight / h);
+        return (Shrunk(w, scale, monitorWidth), Shrunk(h, scale, monitorHeight));
+    }
+
+    private static int Shrunk(int side, double scale, int bound) =>
+        Math.Max(DesktopWindow.MinSide, Math.Min(bound, (int)Math.Round(side * scale)));
+}

@@ -1,0 +1,44 @@
+using Pairu.Game.Board;
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// The game as a host starts it. A start mode opens its play scene straight away (the developer shortcut that
+/// skips loading and home); a board file is played in that mode; the autoplay player can take the taps.
+/// </summary>
+public sealed class PairuGame : IGameDefinition
+{
+    private readonly GameMode? startMode;
+    private readonly BoardFile? board;
+    private readonly bool autoplay;
+
+    /// <param name="startMode">A <see cref="GameMode"/> name, or null.</param>
+    /// <param name="board">A board file to play instead of the levels' layouts, or null.</param>
+    /// <param name="autoplay">Whether the built-in player plays.</param>
+    public PairuGame(string? startMode = null, BoardFile? board = null, bool autoplay = false)
+    {
+        if (startMode is not null)
+        {
+            var names = Enum.GetNames<GameMode>();
+            if (!names.Contains(startMode))
+                throw new ArgumentException($"\"{startMode}\" is not a mode ({string.Join(", ", names)})", nameof(startMode));
+            this.startMode = Enum.Parse<GameMode>(startMode);
+        }
+        this.board = board;
+        this.autoplay = autoplay;
+    }
+
+    public string FirstScene => startMode is null ? LoadingScene.Name : PlayScene.Name;
+
+    public void RegisterScenes(Engine engine)
+    {
+        RunRecorder.InstallIn(engine);
+        engine.MakeCurrent();
+        if (startMode is { } mode) GlobalValue.Mode(mode);
+        PlayScene.Register(engine, board, autoplay);
+        HomeScene.Register(engine);
+        LoadingScene.Register(engine);
+    }
+}

@@ -1,0 +1,44 @@
+using Pairu.Platform.Core;
+using Pairu.Platform.Notifications;
+using Pairu.Platform.Rendering;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// Schedules the reminders that invite the player back, every time it starts. Nothing is cancelled first,
+/// so every start adds four more.
+/// </summary>
+public sealed class NotificationGame : Behaviour
+{
+    /// <summary>The title of every reminder.</summary>
+    public const string GameName = "Pairu";
+
+    public string notification1;
+    public string notification2;
+    public string notification3;
+    public string notification4;
+    public string notification5;
+    public string notification6;
+
+    public NotificationGame()
+    {
+        notification1 = "Your flower garden is under attack by insects!";
+        notification2 = "Have you received your reward today?";
+        notification3 = "Every 6 hours you will receive a reward!";
+        notification4 = "Sign in to get free coins now!";
+        notification5 = "Come back, your flower garden needs you!";
+        notification6 = "Come back, your flower garden needs you!";
+    }
+
+    protected override void Start()
+    {
+        SendNotification(21600, notification1);
+        SendNotification(64800, notification1);
+        SendNotification(172800, notification5);
+        SendNotification(345600, notification6);
+    }
+
+    public void SendNotification(int seconsdTime, string str) =>
+        LocalNotifications.service.Schedule(new LocalNotification(
+            TimeSpan.FromSeconds(seconsdTime), GameName, str, Color.White, SmallIcon.Message));
+}

@@ -1,0 +1,69 @@
+using Pairu.Platform.Ads;
+using Pairu.Platform.Audio;
+using Pairu.Platform.Core;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// A video offer of the pause panel's shop page. It asks the video network directly and pays a swap or a
+/// hint, by its object's name, when the video was watched to the end.
+/// </summary>
+public sealed class ReelAdsPause : Behaviour
+{
+    public int swapReward = 1;
+    public int HintReward = 1;
+    public AudioClip? soundReward;
+
+    public void ShowRewardVideo() => ShowRewardedAd();
+
+    public void ShowRewardedAd()
+    {
+        var video = AdNetworks.video;
+        if (video.IsReady(VideoPlacements.RewardedVideo))
+            video.Show(VideoPlacements.RewardedVideo, new ShowOptions { resultCallback = HandleShowResult });
+    }
+
+    /// <summary>Only a video watched to the end pays; a skipped or failed one changes nothing.</summary>
+    public void HandleShowResult(ShowResult result)
+    {
+        if (result == ShowResult.Finished) FinishVideoADS();
+    }
+
+    public void FinishVideoADS()
+    {
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        if (gameObject.name == ReelAds.SwapButton)
+        {
+            gm.SwapLeft += swapReward;
+            GlobalValue.SWAP(gm.GameMode, gm.SwapLeft);
+        }
+        else if (gameObject.name == ReelAds.HintButton)
+        {
+            gm.HintLeft += HintReward;
+            GlobalValue.HINT(gm.GameMode, gm.HintLeft);
+        }
+        else
+        {
+            return;
+        }
+        SoundManager.PlaySfx(soundReward);
+        GlobalValue.isWatchVideoAds = true;
+        // The shop is on the pause panel: play resumes with its Resume button, or the clock would run
+        // behind the panel and the first Resume press would pause again.
+        if (gm.State != GameState.Pause) gm.isPlaying = true;
+    }
+
+    /// <summary>A plain video, for nothing.</summary>
+    public void ShowNormalAd()
+    {
+        var video = AdNetworks.video;
+        if (video.IsReady()) video.Show();
+    }
+
+    public void CloseMenuAds()
+    {
+        var gm = GameManager.Instance;
+        if (gm != null) gm.isPlaying = true;
+    }
+}

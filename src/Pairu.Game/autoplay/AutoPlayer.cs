@@ -1,0 +1,141 @@
+using System.Numerics;
+using Pairu.Platform.Core;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// The built-in player: it answers the panels it knows and links pairs at a human pace, by tapping tiles
+/// where they are on screen, so it meets the same rules as a player. It only taps a pair the path finder
+/// would link, asked beforehand without side effects.
+/// </summary>
+public sealed class AutoPlayer : Behaviour
+{
+    /// <summary>Seconds of game time from one link to the next.</summary>
+    public float linkInterval = 0.6f;
+
+    /// <summary>Seconds between the two taps of a link.</summary>
+    public float secondTapDelay = 0.2f;
+
+    /// <summary>Asked in order before any tile is tapped; later kinds of panel add theirs here.</summary>
+    public List<IPanelAnswerer> answerers = new()
+    {
+        new PanelButtonAnswerer(m => m.GUI_StartUI, "PlayButton"),
+        new PanelButtonAnswerer(m => m.GUI_CantLinkItems, "ReshuffleButton"),
+    };
+
+    private readonly NoMoveHelper noMove = new();
+    private float nextAction;
+    private float linkStarted;
+    private PairuItem? partner;
+
+    /// <summary>Puts the player on <paramref name="host"/> (once).</summary>
+    public static AutoPlayer Attach(GameObject host) => host.GetComponent<AutoPlayer>() ?? host.AddComponent<AutoPlayer>();
+
+    protected override void Update()
+    {
+        var now = GameTime.time;
+        if (now < nextAction) return;
+        foreach (var answerer in answerers)
+        {
+            if (!answerer.Answer(this)) continue;
+            nextAction = now + linkInterval;
+            return;
+        }
+        var game = GameManager.Instance;
+        var board = HandleGameplay.Instance;
+        if (game == null || board == null || game.State != GameState.Playing || !game.isPlaying) return;
+        if (board.startItem != null)
+        {
+            SecondTap(board, now);
+            return;
+        }
+        partner = null;
+        if (IsSettling(board)) return;
+        if (!FindPair(board, out var first, out var second))
+        {
+            if (noMove.Help(this, game, board)) nextAction = now + linkInterval;
+            return;
+        }
+        if (!TapTile(first)) return;
+        partner = second;
+        linkStarted = now;
+        nextAction = now + secondTapDelay;
+    }
+
+    private void SecondTap(HandleGameplay board, float now)
+    {
+        var start = board.startItem!;
+        var second = partner;
+        partner = null;
+        // The board may have changed since the first tap (or someone else picked); with no partner left
+        // the pick is dropped by tapping it again, a wrong link as a player's would be.
+        if (second == null || !second.CanLink(start)) second = FindPartner(board, start) ?? start;
+        TapTile(second);
+        nextAction = linkStarted + linkInterval;
+        if (nextAction <= now) nextAction = now + secondTapDelay;
+    }
+
+    /// <summary>Tiles still sliding would move under the taps.</summary>
+    private static bool IsSettling(HandleGameplay board)
+    {
+        foreach (var tile in board.pairuItems)
+        {
+            var mover = tile.GetComponent<Moving>();
+            if (mover != null && mover.enabled && mover.transform.position != mover.targetPos) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first pair in board order that a tap on each would link.</summary>
+    private static bool FindPair(HandleGameplay board, out PairuItem first, out PairuItem second)
+    {
+        var tiles = board.pairuItems;
+        for (var a = 0; a < tiles.Count; a++)
+        {
+            if (!Tappable(tiles[a])) continue;
+            for (var b = a + 1; b < tiles.Count; b++)
+            {
+                if (tiles[b].ID != tiles[a].ID || !Tappable(tiles[b]) || !tiles[b].CanLink(tiles[a])) continue;
+                first = tiles[a];
+                second = tiles[b];
+                return true;
+            }
+        }
+        first = second = null!;
+        return false;
+    }
+
+    private static PairuItem? FindPartner(HandleGameplay board, PairuItem start)
+    {
+        foreach (var tile in board.pairuItems)
+            if (tile != start && tile.ID == start.ID && Tappable(tile) && tile.CanLink(start)) return tile;
+        return null;
+    }
+
+    private static bool Tappable(PairuItem tile) => tile.enabled && !tile.IsRemoving;
+
+    /// <summary>Taps the tile's centre if the tap would reach the tile there.</summary>
+    public bool TapTile(PairuItem tile)
+    {
+        var button = tile.GetComponent<Button>();
+        return button != null && TapAt(HandleGameplay.Flat(tile.transform.position), button);
+    }
+
+    /// <summary>Taps a button's centre if the tap would press that button.</summary>
+    public bool TapButton(RectTransform rt)
+    {
+        var button = rt.gameObject.GetComponent<Button>();
+        var c = rt.worldCenter;
+        return button != null && TapAt(new Vector2(c.X, c.Y), button);
+    }
+
+    private static bool TapAt(Vector2 world, Button expected)
+    {
+        var engine = Engine.Current;
+        var point = engine.Mapping.WorldToScreen(world);
+        if (!ReferenceEquals(UiInput.ButtonAt(engine.DrawList, point), expected)) return false;
+        engine.Input.QueueTap(point);
+        return true;
+    }
+}

@@ -1,0 +1,289 @@
+using System.Numerics;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// The exact answer to "which pairs on this board can be linked?": two tiles of one picture joined by at most
+/// three straight segments through free cells, the ring just outside the tiles included. The tiles' own hint
+/// probe only tries part of the paths, so every decision that may end a game asks this search instead.
+/// </summary>
+/// <remarks>
+/// Tiles are placed on a grid by their positions as they are, each in the cell nearest its centre. A tile
+/// sliding under gravity between two cells takes the nearer one, or the other one when a tile already holds
+/// the nearer; so a search during a slide sees the board as it will be once the tiles rest, give or take the
+/// tiles still on their way. The grid spans the tiles plus one free cell all round: every cell beyond the
+/// tiles is free, so a path that runs farther out has a twin through that ring.
+/// </remarks>
+public sealed class BoardSearch
+{
+    private readonly int width;
+    private readonly int height;
+    private readonly int[] occupant; // per cell: tile index + 1, 0 when free
+    private readonly int[] rowPrefix; // per row, width + 1 running counts of occupied cells
+    private readonly int[] columnPrefix; // per column, height + 1 running counts
+    private readonly int[] picture; // per tile; tiles not placed have no cell
+    private readonly int[] tileX;
+    private readonly int[] tileY;
+    private readonly bool[] placed;
+
+    /// <summary>
+    /// A board given as a grid of pictures, row by row from the top; a negative entry is a cell without a
+    /// tile. Tile indices count the tiles in that order.
+    /// </summary>
+    public BoardSearch(int columns, int rows, ReadOnlySpan<int> pictures)
+    {
+        var cells = Math.Min(columns * rows, pictures.Length);
+        var count = 0;
+        for (var k = 0; k < cells; k++) if (pictures[k] >= 0) count++;
+        picture = new int[count];
+        tileX = new int[count];
+        tileY = new int[count];
+        placed = new bool[count];
+        width = columns + 2;
+        height = rows + 2;
+        occupant = new int[width * height];
+        var tile = 0;
+        for (var k = 0; k < cells; k++)
+        {
+            if (pictures[k] < 0) continue;
+            picture[tile] = pictures[k];
+            Place(tile++, k % columns + 1, k / columns + 1);
+        }
+        rowPrefix = new int[height * (width + 1)];
+        columnPrefix = new int[width * (height + 1)];
+        CountOccupied();
+    }
+
+    private BoardSearch(int[] pictures, int[] cellX, int[] cellY, bool[] inPlay, int columns, int rows)
+    {
+        picture = pictures;
+        tileX = cellX;
+        tileY = cellY;
+        placed = new bool[pictures.Length];
+        width = columns;
+        height = rows;
+        occupant = new int[width * height];
+        for (var t = 0; t < pictures.Length; t++)
+        {
+            if (inPlay[t] && occupant[cellY[t] * width + cellX[t]] == 0) Place(t, cellX[t], cellY[t]);
+        }
+        rowPrefix = new int[height * (width + 1)];
+        columnPrefix = new int[width * (height + 1)];
+        CountOccupied();
+    }
+
+    /// <summary>
+    /// The board made by <paramref name="tiles"/> (indices follow the list; tiles missing or switched off
+    /// take no cell), with cells <paramref name="pitch"/> world units apart.
+    /// </summary>
+    public static BoardSearch Of(IReadOnlyList<PairuItem> tiles, float pitch)
+    {
+        var n = tiles.Count;
+        var pictures = new int[n];
+        var fx = new float[n];
+        var fy = new float[n];
+        var inPlay = new bool[n];
+        var origin = Vector2.Zero;
+        var haveOrigin = false;
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
+        for (var t = 0; t < n; t++)
+        {
+            var tile = tiles[t];
+            if (tile == null || !tile.enabled || pitch <= 0f) continue;
+            var p = tile.transform.position;
+            if (!haveOrigin)
+            {
+                origin = new Vector2(p.X, p.Y);
+                haveOrigin = true;
+            }
+            inPlay[t] = true;
+            pictures[t] = tile.ID;
+            fx[t] = (p.X - origin.X) / pitch;
+            fy[t] = (origin.Y - p.Y) / pitch; // rows count downwards
+            minX = Math.Min(minX, (int)MathF.Floor(fx[t]));
+            maxX = Math.Max(maxX, (int)MathF.Ceiling(fx[t]));
+            minY = Math.Min(minY, (int)MathF.Floor(fy[t]));
+            maxY = Math.Max(maxY, (int)MathF.Ceiling(fy[t]));
+        }
+        if (!haveOrigin) return new BoardSearch(pictures, new int[n], new int[n], inPlay, 1, 1);
+
+        var columns = maxX - minX + 3;
+        var rows = maxY - minY + 3;
+        var cellX = new int[n];
+        var cellY = new int[n];
+        var taken = new bool[columns * rows];
+        for (var t = 0; t < n; t++)
+        {
+            if (!inPlay[t]) continue;
+            var x = fx[t] - minX + 1;
+            var y = fy[t] - minY + 1;
+            var nearX = (int)MathF.Round(x);
+            var nearY = (int)MathF.Round(y);
+            cellX[t] = nearX;
+            cellY[t] = nearY;
+            if (taken[nearY * columns + nearX])
+            {
+                // Mid-slide: take the other cell the tile overlaps, across the axis it is furthest off.
+                var offX = x - nearX;
+                var offY = y - nearY;
+                if (MathF.Abs(offX) >= MathF.Abs(offY) && offX != 0f) cellX[t] += MathF.Sign(offX);
+                else if (offY != 0f) cellY[t] += MathF.Sign(offY);
+            }
+            if (taken[cellY[t] * columns + cellX[t]])
+            {
+                inPlay[t] = false;
+                continue;
+            }
+            taken[cellY[t] * columns + cellX[t]] = true;
+        }
+        return new BoardSearch(pictures, cellX, cellY, inPlay, columns, rows);
+    }
+
+    /// <summary>Tiles known to the search, placed or not.</summary>
+    public int Count => picture.Length;
+
+    /// <summary>Whether some pair of the board can be linked.</summary>
+    public bool HasPair => FindFirstPair(out _, out _);
+
+    /// <summary>
+    /// The first linkable pair in board order: the earliest tile that has a partner, with its earliest
+    /// partner. False when the board is dead.
+    /// </summary>
+    public bool FindFirstPair(out int first, out int second)
+    {
+        for (var a = 0; a < picture.Length; a++)
+        {
+            if (!placed[a]) continue;
+            for (var b = a + 1; b < picture.Length; b++)
+            {
+                if (!placed[b] || picture[b] != picture[a] || !CanLink(a, b)) continue;
+                first = a;
+                second = b;
+                return true;
+            }
+        }
+        first = second = -1;
+        return false;
+    }
+
+    /// <summary>Whether tile <paramref name="tile"/> can be linked with some tile of its picture.</summary>
+    public bool HasPartner(int tile)
+    {
+        if (tile < 0 || tile >= picture.Length || !placed[tile]) return false;
+        for (var other = 0; other < picture.Length; other++)
+        {
+            if (placed[other] && picture[other] == picture[tile] && CanLink(tile, other)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The first two tiles in board order whose cells are joined by a free path, whatever their pictures:
+    /// where a reshuffle could put a pair. False when no two cells are.
+    /// </summary>
+    public bool FindLinkablePlaces(out int first, out int second)
+    {
+        for (var a = 0; a < picture.Length; a++)
+        {
+            if (!placed[a]) continue;
+            for (var b = a + 1; b < picture.Length; b++)
+            {
+                if (!CanLink(a, b)) continue;
+                first = a;
+                second = b;
+                return true;
+            }
+        }
+        first = second = -1;
+        return false;
+    }
+
+    /// <summary>Gives tile <paramref name="tile"/> another picture; its cell stays.</summary>
+    public void SetPicture(int tile, int id) => picture[tile] = id;
+
+    /// <summary>Whether tiles <paramref name="a"/> and <paramref name="b"/> (any pictures) are joined by a free path of at most three segments.</summary>
+    public bool CanLink(int a, int b)
+    {
+        if (a == b || !placed[a] || !placed[b]) return false;
+        int ax = tileX[a], ay = tileY[a], bx = tileX[b], by = tileY[b];
+
+        // One segment.
+        if (ay == by && RowFree(ay, Math.Min(ax, bx) + 1, Math.Max(ax, bx) - 1)) return true;
+        if (ax == bx && ColumnFree(ax, Math.Min(ay, by) + 1, Math.Max(ay, by) - 1)) return true;
+
+        // Two segments, turning at one of the two corners of their rectangle.
+        if (ax != bx && ay != by)
+        {
+            if (Free(bx, ay) && RowFree(ay, Math.Min(ax, bx) + 1, Math.Max(ax, bx) - 1)
+                && ColumnFree(bx, Math.Min(ay, by) + 1, Math.Max(ay, by) - 1)) return true;
+            if (Free(ax, by) && ColumnFree(ax, Math.Min(ay, by) + 1, Math.Max(ay, by) - 1)
+                && RowFree(by, Math.Min(ax, bx) + 1, Math.Max(ax, bx) - 1)) return true;
+        }
+
+        // Three segments: out along a's row, across a free column, back along b's row; or the same by columns.
+        HorizontalRun(ax, ay, out var aLeft, out var aRight);
+        HorizontalRun(bx, by, out var bLeft, out var bRight);
+        var top = Math.Min(ay, by) + 1;
+        var bottom = Math.Max(ay, by) - 1;
+        for (var x = Math.Max(aLeft, bLeft); x <= Math.Min(aRight, bRight); x++)
+        {
+            if (x != ax && x != bx && ColumnFree(x, top, bottom)) return true;
+        }
+        VerticalRun(ax, ay, out var aTop, out var aBottom);
+        VerticalRun(bx, by, out var bTop, out var bBottom);
+        var left = Math.Min(ax, bx) + 1;
+        var right = Math.Max(ax, bx) - 1;
+        for (var y = Math.Max(aTop, bTop); y <= Math.Min(aBottom, bBottom); y++)
+        {
+            if (y != ay && y != by && RowFree(y, left, right)) return true;
+        }
+        return false;
+    }
+
+    private void Place(int tile, int x, int y)
+    {
+        tileX[tile] = x;
+        tileY[tile] = y;
+        placed[tile] = true;
+        occupant[y * width + x] = tile + 1;
+    }
+
+    private void CountOccupied()
+    {
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var filled = occupant[y * width + x] != 0 ? 1 : 0;
+                rowPrefix[y * (width + 1) + x + 1] = rowPrefix[y * (width + 1) + x] + filled;
+                columnPrefix[x * (height + 1) + y + 1] = columnPrefix[x * (height + 1) + y] + filled;
+            }
+        }
+    }
+
+    private bool Free(int x, int y) => occupant[y * width + x] == 0;
+
+    // No tile in row y from column x0 to x1 (inclusive); an empty range is free.
+    private bool RowFree(int y, int x0, int x1) =>
+        x0 > x1 || rowPrefix[y * (width + 1) + x1 + 1] == rowPrefix[y * (width + 1) + x0];
+
+    private bool ColumnFree(int x, int y0, int y1) =>
+        y0 > y1 || columnPrefix[x * (height + 1) + y1 + 1] == columnPrefix[x * (height + 1) + y0];
+
+    // The columns a tile sees along its row: its own and the free cells up to the next tile or the grid's edge.
+    private void HorizontalRun(int x, int y, out int left, out int right)
+    {
+        left = x;
+        while (left > 0 && Free(left - 1, y)) left--;
+        right = x;
+        while (right < width - 1 && Free(right + 1, y)) right++;
+    }
+
+    private void VerticalRun(int x, int y, out int top, out int bottom)
+    {
+        top = y;
+        while (top > 0 && Free(x, top - 1)) top--;
+        bottom = y;
+        while (bottom < height - 1 && Free(x, bottom + 1)) bottom++;
+    }
+}

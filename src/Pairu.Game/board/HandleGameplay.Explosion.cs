@@ -1,0 +1,30 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// Explosion tiles: removing one takes every other tile of its picture with it, a frame later, locked or
+/// not. (Freeing a locked tile on its first link is the tile's own first step of removal.)
+/// </summary>
+public partial class HandleGameplay
+{
+    /// <summary>
+    /// An explosion tile of picture <paramref name="id"/> is being removed: each tile of that picture still
+    /// on the board goes on the next frame. The position is where it went off.
+    /// </summary>
+    public void CheckExplosion(int id, Vector3 pos)
+    {
+        for (var k = 0; k < pairuItems.Count; k++)
+        {
+            if (pairuItems[k].ID == id) StartCoroutine(ExplosionCo(pairuItems[k]));
+        }
+    }
+
+    /// <summary>Removes one tile of an explosion on the next frame, unless it has left the board by then.</summary>
+    public IEnumerator ExplosionCo(PairuItem item)
+    {
+        yield return null;
+        if (item != null && pairuItems.Contains(item)) item.Correct(true);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Numerics;
+using Pairu.Platform.Core;
+using Pairu.Platform.Services;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// Hints and dead boards. The tiles' own probe picks which pair a hint marks, but it skips some paths, so
+/// whether any pair can be linked at all is always asked of the exact search: a board is never called dead
+/// while the player still has a move.
+/// </summary>
+public partial class HandleGameplay
+{
+    /// <summary>
+    /// Marks a linkable pair: the first the tiles' probe finds in board order, or, when the probe misses
+    /// every path, the first pair of the exact search. A board without one is reshuffled for free.
+    /// </summary>
+    public void CheckHint()
+    {
+        foreach (var tile in pairuItems)
+        {
+            if (InPlay(tile)) tile.ResetAnim();
+        }
+
+        var search = SearchBoard();
+        if (search.FindFirstPair(out var first, out var second))
+        {
+            // The probe never finds a partner the exact search does not, so tiles before the first one with
+            // a partner, and tiles without any, need not be probed.
+            for (var k = 0; k < pairuItems.Count; k++)
+            {
+                var tile = pairuItems[k];
+                if (!InPlay(tile)) continue;
+                Log.Write(tile.name);
+                if (k >= first && search.HasPartner(k) && tile.CheckHint(true)) return;
+            }
+            MarkHint(pairuItems[first], pairuItems[second]);
+            return;
+        }
+
+        LogTilesUpTo(pairuItems.Count - 1);
+        DropStartItem();
+        Log.Write("No Item Available, Swap for free");
+        RunRecorder.Current?.OnFreeReshuffle();
+        Swap();
+    }
+
+    /// <summary>
+    /// Whether some pair on the board can be linked now. Names the tiles in board order up to the first one
+    /// that has a partner (all of them when none has) on the debug log.
+    /// </summary>
+    public bool CanLinkAnyPair()
+    {
+        var found = SearchBoard().FindFirstPair(out var first, out _);
+        LogTilesUpTo(found ? first : pairuItems.Count - 1);
+        return found;
+    }
+
+    /// <summary>Starts the dead-board check.</summary>
+    public void CheckAvailableItems() => StartCoroutine(CheckAvailableItemCo());
+
+    /// <summary>
+    /// A second after a link: if no pair can be linked any more, the game is told. The verdict can end the
+    /// game and wipe the mode's progress, so it is given only in play, on a board that still has tiles; a
+    /// paused game waits until play resumes.
+    /// </summary>
+    public IEnumerator CheckAvailableItemCo()
+    {
+        yield return new WaitForSeconds(1f);
+        var game = GameManager.Instance;
+        while (game != null && IsHeld(game)) yield return null;
+        if (game == null || game.State != GameState.Playing) yield break;
+        if (pairuItems.Count == 0) yield break;
+        if (SearchBoard().HasPair) yield break;
+        game.CantLink();
+    }
+
+    // Not over, but not in play either: before Play, paused, or with the clock stopped by an offer.
+    private static bool IsHeld(GameManager game) =>
+        game.State is GameState.Menu or GameState.Pause || (game.State == GameState.Playing && !game.isPlaying);
+
+    /// <summary>The automatic hint: once per idle spell after a removal, when the board allows it.</summary>
+    private void CountAutoSearch()
+    {
+        if (!isAllowSearch) return;
+        timeSearchCounting += GameTime.deltaTime;
+        if (timeSearchCounting < timeb4Search) return;
+        CheckHint();
+        isAllowSearch = false;
+    }
+
+    private void MarkHint(PairuItem tile, PairuItem partner)
+    {
+        tile.SetHint();
+        partner.SetHint();
+        hint1 = tile;
+        hint2 = partner;
+    }
+
+    private BoardSearch SearchBoard() => BoardSearch.Of(pairuItems, Pitch());
+
+    // Measured one second in; a search before that measures the grid itself.
+    private float Pitch()
+    {
+        if (distance2items > 0f || cells.Count < 2) return distance2items;
+        return Vector2.Distance(Flat(cells[0].position), Flat(cells[1].position));
+    }
+
+    private void LogTilesUpTo(int last)
+    {
+        for (var k = 0; k <= last && k < pairuItems.Count; k++)
+        {
+            if (InPlay(pairuItems[k])) Log.Write(pairuItems[k].name);
+        }
+    }
+
+    private void DropStartItem()
+    {
+        var start = startItem;
+        if (start != null) start.UnPicked();
+        startItem = null;
+    }
+
+    private static bool InPlay(PairuItem tile) => tile != null && tile.enabled;
+}

@@ -1,0 +1,61 @@
+using Pairu.Platform.Services;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// The reshuffle: the pictures still on the board, each with its lock and explosion marks, dealt anew over
+/// the same tiles so that some pair can be linked.
+/// </summary>
+public partial class HandleGameplay
+{
+    /// <summary>
+    /// Deals the remaining pictures anew with the "swap" look, and leaves no start tile. When no deal can
+    /// hold a linkable pair (no two tiles share a picture, or no two cells are joined by a path) the tiles
+    /// stay as they are and the dead-board check follows, so the game says the board is dead rather than
+    /// reshuffling for ever.
+    /// </summary>
+    public void Swap()
+    {
+        SoundManager.PlaySfx(SoundManager.instance?.swap);
+        var slots = new List<int>(pairuItems.Count);
+        var records = new List<Item>(pairuItems.Count);
+        var pictures = new List<int>(pairuItems.Count);
+        for (var k = 0; k < pairuItems.Count; k++)
+        {
+            var tile = pairuItems[k];
+            if (!InPlay(tile)) continue;
+            slots.Add(k);
+            records.Add(RecordOf(tile));
+            pictures.Add(tile.ID);
+        }
+        var search = SearchBoard();
+        var dealt = new int[slots.Count];
+        var linked = Reshuffle.Plan(search, slots, pictures, dealt, GameRandom.deal);
+        if (linked)
+        {
+            for (var s = 0; s < slots.Count; s++)
+            {
+                var tile = pairuItems[slots[s]];
+                if (tile.anim != null)
+                {
+                    tile.anim.SetTrigger("swap");
+                    tile.anim.SetBool("ispicked", false);
+                }
+                var item = records[dealt[s]];
+                tile.Init(item.sprite, item.ID, item.isLocked, item.isExplosion);
+            }
+            search.FindFirstPair(out var first, out _);
+            LogTilesUpTo(first);
+        }
+        DropStartItem();
+        if (!linked) StartCoroutine(CheckAvailableItemCo());
+    }
+
+    // A picture travels with its marks. A board file may deal a picture number without a picture; the
+    // record carries that as it is.
+    private static Item RecordOf(PairuItem tile) => new(
+        tile.ID,
+        tile.spriteX!,
+        tile.lockedObj != null && tile.lockedObj.activeInHierarchy,
+        tile.explosionObject != null && tile.explosionObject.activeInHierarchy);
+}

@@ -1,0 +1,12 @@
+using Pairu.Platform.Core;
+
+namespace Pairu.Game;
+
+/// <summary>Spins its object about the screen axis; positive turns counter-clockwise.</summary>
+public sealed class AudoRotate : Behaviour
+{
+    /// <summary>Degrees per second.</summary>
+    public float speed = 10f;
+
+    protected override void FixedUpdate() => transform.Rotate(speed * GameTime.deltaTime);
+}

@@ -1,0 +1,12 @@
+using Pairu.Platform.Core;
+
+namespace Pairu.Game;
+
+/// <summary>Destroys its object a while after it is made.</summary>
+public sealed class AutoDestroy : Behaviour
+{
+    /// <summary>Seconds.</summary>
+    public float destroyAfterTime = 3f;
+
+    protected override void Awake() => Destroy(gameObject, destroyAfterTime);
+}

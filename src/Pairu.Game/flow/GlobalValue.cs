@@ -1,0 +1,100 @@
+using Pairu.Platform.Services;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// Values that outlive a scene (the chosen mode and the two sound switches, for the whole run) and the
+/// accessors of every progress key. A progress key is the mode's name followed directly by its suffix.
+/// </summary>
+public static class GlobalValue
+{
+    private const string ReachKey = "Reach";
+    private const string CurrentScoreKey = "CurrentScore";
+    private const string HighScoreKey = "HighScore";
+    private const string HintKey = "HINT";
+    private const string SwapKey = "SWAP";
+    private const string WatchVideoAdsKey = "isWatchVideoAds";
+
+    public static GameMode gameMode
+    {
+        get => Run.gameMode;
+        set => Run.gameMode = value;
+    }
+
+    public static bool isSound
+    {
+        get => Run.isSound;
+        set => Run.isSound = value;
+    }
+
+    public static bool isMusic
+    {
+        get => Run.isMusic;
+        set => Run.isMusic = value;
+    }
+
+    public static void Mode(GameMode mode) => gameMode = mode;
+
+    public static int Reach(string name) => StoredSettings.GetInt(name + ReachKey, 1);
+
+    /// <summary>Stores the level to play next; going back to level 1 also clears the video-reward mark.</summary>
+    public static void Reach(string name, int level)
+    {
+        if (level == 1) isWatchVideoAds = false;
+        StoredSettings.SetInt(name + ReachKey, level);
+    }
+
+    public static int CurrentScore(string name) => StoredSettings.GetInt(name + CurrentScoreKey, 0);
+
+    public static void CurrentScore(string name, int score) => StoredSettings.SetInt(name + CurrentScoreKey, score);
+
+    public static int HighScore(string name) => StoredSettings.GetInt(name + HighScoreKey, 0);
+
+    public static void HighScore(string name, int score) => StoredSettings.SetInt(name + HighScoreKey, score);
+
+    public static int HINT(string name) => StoredSettings.GetInt(name + HintKey, 0);
+
+    public static void HINT(string name, int hint) => StoredSettings.SetInt(name + HintKey, hint);
+
+    public static int SWAP(string name) => StoredSettings.GetInt(name + SwapKey, 0);
+
+    public static void SWAP(string name, int swap) => StoredSettings.SetInt(name + SwapKey, swap);
+
+    /// <summary>Back to level 1 with no running score.</summary>
+    public static void ResetMode(string name)
+    {
+        Reach(name, 1);
+        CurrentScore(name, 0);
+    }
+
+    /// <summary>Whether a rewarded video has paid out in the current mode (the game manager's mode).</summary>
+    public static bool isWatchVideoAds
+    {
+        get => StoredSettings.GetInt(CurrentMode + WatchVideoAdsKey, 0) == 1;
+        set => StoredSettings.SetInt(CurrentMode + WatchVideoAdsKey, value ? 1 : 0);
+    }
+
+    private static string CurrentMode => GameManager.Instance?.GameMode ?? "";
+
+    private static RunValues Run
+    {
+        get
+        {
+            var run = EngineSlot.Get<RunValues>();
+            if (run is null)
+            {
+                run = new RunValues();
+                EngineSlot.Set(run);
+            }
+            return run;
+        }
+    }
+
+    /// <summary>The in-memory values of one run; every launch starts with Classic Easy, sound and music on.</summary>
+    private sealed class RunValues
+    {
+        public GameMode gameMode = GameMode.ClassicEasy;
+        public bool isSound = true;
+        public bool isMusic = true;
+    }
+}

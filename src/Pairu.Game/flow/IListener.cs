@@ -1,0 +1,15 @@
+namespace Pairu.Game;
+
+/// <summary>A scene component told about the five game events the game manager broadcasts.</summary>
+public interface IListener
+{
+    void IPlay();
+
+    void ISuccess();
+
+    void IPause();
+
+    void IUnPause();
+
+    void IGameOver();
+}

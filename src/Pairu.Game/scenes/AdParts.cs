@@ -1,0 +1,103 @@
+using Pairu.Game.Art;
+using Pairu.Platform.Ads;
+using Pairu.Platform.Core;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// The ad pieces each scene holds: the ad controller (in every scene a run may start in, the first one kept),
+/// the reminders on the home scene, and the reward components on the play scene's video offers.
+/// </summary>
+public static class AdParts
+{
+    public static void Loading() => Controller();
+
+    public static void Home()
+    {
+        Controller();
+        new GameObject("NotificationGame").AddComponent<NotificationGame>();
+    }
+
+    /// <summary>The controller, and the reward components on the offers built under the panels canvas.</summary>
+    public static void Play(Transform panels)
+    {
+        Controller();
+        Offer(panels, ReelAds.SwapOffer, "SwapVideoButton", ReelAds.SwapButton, "SwapOfferClose");
+        Offer(panels, ReelAds.HintOffer, "HintVideoButton", ReelAds.HintButton, "HintOfferClose");
+        var time = Offer(panels, ReelAds.TimeOffer, "TimeVideoButton", ReelAds.TimeOffer, null);
+        if (time != null)
+        {
+            time.AddTimeMenu = time.gameObject;
+            Find(time.transform, "NoAddTimeButton")?.gameObject.GetComponent<Button>()?.Bind(time, nameof(ReelAds.NoAddTimeButton));
+        }
+        ShopOffer(panels, ReelAds.SwapButton);
+        ShopOffer(panels, ReelAds.HintButton);
+    }
+
+    // A root object of its own: a copy that finds a controller in place removes its whole object.
+    private static void Controller()
+    {
+        LookOfStandIns();
+        new GameObject("AdmobController").AddComponent<AdmobController>();
+    }
+
+    // The stand-in ads drawn in the game's colours and pictures.
+    private static void LookOfStandIns()
+    {
+        var extras = Engine.Current.Extras;
+        if (extras.Get<AdOverlayStyle>() is not null) return;
+        extras.Add(new AdOverlayStyle
+        {
+            Backdrop = UiTheme.Night.WithAlpha(0.94f),
+            Surface = UiTheme.Paper,
+            Ink = UiTheme.Ink,
+            Muted = UiTheme.InkMuted,
+            Accent = UiTheme.InkMuted,
+            OnAccent = UiTheme.OnDark,
+            SurfaceSprite = GameArt.Panel,
+            ButtonSprite = GameArt.ButtonPrimary,
+            ButtonInk = UiTheme.Ink,
+            BannerHeight = PlayLayout.BannerHeight,
+        });
+    }
+
+    // One in-game offer: its watch button asks for a video, its close button lets play go on.
+    private static ReelAds? Offer(Transform panels, string offer, string watch, string typeButton, string? close)
+    {
+        var panel = Find(panels, offer);
+        if (panel == null) return null;
+        var reel = panel.gameObject.AddComponent<ReelAds>();
+        reel.soundReward = SoundArt.soundReward;
+        if (Find(panel, watch)?.gameObject.GetComponent<Button>() is { } watchButton)
+        {
+            watchButton.AddListener(ClickSound.Play);
+            watchButton.Bind(reel, nameof(ReelAds.ShowRewardVideo), typeButton);
+        }
+        if (close is not null) Find(panel, close)?.gameObject.GetComponent<Button>()?.Bind(reel, nameof(ReelAds.CloseMenuAds));
+        return reel;
+    }
+
+    // An offer of the pause panel's shop page: the watch button itself carries the reward's name.
+    private static void ShopOffer(Transform panels, string name)
+    {
+        var button = Find(panels, name)?.gameObject.GetComponent<Button>();
+        if (button == null) return;
+        var reel = button.gameObject.AddComponent<ReelAdsPause>();
+        reel.soundReward = SoundArt.soundReward;
+        button.AddListener(ClickSound.Play);
+        button.Bind(reel, nameof(ReelAdsPause.ShowRewardVideo));
+    }
+
+    // Depth-first, hidden objects included (every panel is built hidden).
+    private static Transform? Find(Transform root, string name)
+    {
+        if (root.gameObject.name == name) return root;
+        for (var i = 0; i < root.childCount; i++)
+        {
+            var hit = Find(root.GetChild(i), name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+}

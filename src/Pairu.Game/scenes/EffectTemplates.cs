@@ -1,0 +1,49 @@
+using System.Numerics;
+using Pairu.Game.Art;
+using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// The link effect: three glowing segments along the path and a thin lightning bolt over the same points.
+/// It lives in world space, drawn between the board and the HUD.
+/// </summary>
+public static class EffectTemplates
+{
+    private static readonly Color SegmentInner = new(1f, 0.86f, 0.35f, 1f);
+    private static readonly Color SegmentOuter = new(1f, 0.62f, 0.2f, 0.9f);
+    private static readonly Color BoltInner = new(0.92f, 0.97f, 1f, 1f);
+    private static readonly Color BoltOuter = new(0.55f, 0.8f, 1f, 0.9f);
+
+    public static Template LineEffect { get; } = new("LineEffect", BuildLineEffect);
+
+    private static GameObject BuildLineEffect()
+    {
+        var go = new GameObject("LineEffect");
+        var lines = go.AddComponent<DrawLineEffect>();
+        lines.material = GameArt.Line;
+        lines.width = 0.1f;
+        lines.lr1 = Line(go, "Segment1", SegmentInner, SegmentOuter, 2);
+        lines.lr2 = Line(go, "Segment2", SegmentInner, SegmentOuter, 2);
+        lines.lr3 = Line(go, "Segment3", SegmentInner, SegmentOuter, 2);
+        var bolt = go.AddComponent<EffectLighning>();
+        bolt.lightning = Line(go, "Lightning", BoltInner, BoltOuter, 0);
+        bolt.lightning.texture = GameArt.Line;
+        bolt.lightning.startWidth = 0.045f;
+        bolt.lightning.endWidth = 0.045f;
+        return go;
+    }
+
+    private static LineRenderer Line(GameObject parent, string name, Color start, Color end, int points)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        var lr = go.AddComponent<LineRenderer>();
+        lr.positionCount = points;
+        lr.startColor = start;
+        lr.endColor = end;
+        lr.sortingOrder = PlayLayout.EffectOrder;
+        return lr;
+    }
+}

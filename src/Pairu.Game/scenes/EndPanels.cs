@@ -1,0 +1,118 @@
+using System.Numerics;
+using Pairu.Game.Art;
+using Pairu.Platform.Core;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game;
+
+/// <summary>The panels that end or interrupt a level: success, final win, time-out, out of swaps, no moves.</summary>
+internal static class EndPanels
+{
+    private const float StarSize = 200f;
+
+    public static GameObject Success(RectTransform root, MenuManager menu)
+    {
+        var panel = PanelKit.Panel(root, "GUI_Success", "Level Clear!", 1080f);
+        var window = panel.window;
+        var success = panel.root.AddComponent<GUI_Success>();
+
+        var stars = UiTheme.Node(window, "Stars");
+        UiTheme.Place(stars, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(PanelKit.Width, 260f), new Vector2(0.5f, 1f));
+        success.Star1 = StarSlot(stars, "Star1", -230f, -40f);
+        success.Star2 = StarSlot(stars, "Star2", 0f, 0f);
+        success.Star3 = StarSlot(stars, "Star3", 230f, -40f);
+
+        success.swapReward = RewardMark(window, "SwapReward", IconKind.Swap, -130f);
+        success.hintsReward = RewardMark(window, "HintsReward", IconKind.Hint, 130f);
+
+        var next = UiTheme.PrimaryButton(window, "NextButton", "Next", IconKind.Next);
+        next.Bind(menu, "Next");
+        var video = UiTheme.SecondaryButton(window, "VideoButton", "Bonus", IconKind.Video);
+        video.Bind(success, "AddButtonHintSwap");
+        var home = UiTheme.SecondaryButton(window, "SuccessHomeButton", "Home", IconKind.Home);
+        home.Bind(menu, "Home");
+        PanelKit.Column(window, PanelKit.Bottom, next, video, home);
+        PanelKit.Keys(panel.root, next, null);
+        return panel.root;
+    }
+
+    // An empty star with the earned one over it, hidden until the panel lights it.
+    private static Image StarSlot(RectTransform stars, string name, float x, float y)
+    {
+        var slot = UiTheme.Picture(stars, name + "Slot", GameArt.StarOff);
+        UiTheme.Place(slot.rectTransform, new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(StarSize, StarSize), new Vector2(0.5f, 1f));
+        var star = UiTheme.Picture(slot.transform, name, GameArt.Star);
+        star.rectTransform.Stretch();
+        star.gameObject.AddComponent<PopIn>();
+        star.gameObject.SetActive(false);
+        return star;
+    }
+
+    // "+1" with a glyph: the three-star reward, hidden until earned.
+    private static Image RewardMark(RectTransform window, string name, IconKind icon, float x)
+    {
+        var chip = UiTheme.Picture(window, name, GameArt.ButtonSecondary, UiTheme.SecondaryTint);
+        UiTheme.Place(chip.rectTransform, new Vector2(0.5f, 1f), new Vector2(x, -410f), new Vector2(220f, 100f), new Vector2(0.5f, 1f));
+        var glyph = UiTheme.Picture(chip.transform, "Glyph", GameArt.Icon(icon));
+        UiTheme.Place(glyph.rectTransform, new Vector2(0f, 0.5f), new Vector2(UiTheme.SpaceL, 4f), new Vector2(64f, 64f), new Vector2(0f, 0.5f));
+        var plus = UiTheme.Label(chip.transform, "Plus", "+1", UiTheme.LabelSize, UiTheme.OnDark, TextAnchor.MiddleRight, bold: true);
+        plus.rectTransform.Stretch(UiTheme.SpaceL, 4f, UiTheme.SpaceL + 8f, -4f);
+        chip.gameObject.AddComponent<PopIn>();
+        chip.gameObject.SetActive(false);
+        return chip;
+    }
+
+    public static GameObject Win(RectTransform root, MenuManager menu)
+    {
+        var panel = PanelKit.Panel(root, "GUI_WIN", "Mode Complete!", 940f);
+        PanelKit.Art(panel.window, IconKind.Trophy, 130f, 230f);
+        PanelKit.Message(panel.window, "WinMessage", "You cleared every level.\nThe mode starts over from level 1.", 400f, 120f);
+        var again = UiTheme.PrimaryButton(panel.window, "PlayAgainButton", "Play Again", IconKind.Restart);
+        again.Bind(menu, "Next");
+        var home = UiTheme.SecondaryButton(panel.window, "WinHomeButton", "Home", IconKind.Home);
+        home.Bind(menu, "Home");
+        PanelKit.Column(panel.window, PanelKit.Bottom, again, home);
+        PanelKit.Keys(panel.root, again, null);
+        return panel.root;
+    }
+
+    public static GameObject TimeOut(RectTransform root, MenuManager menu) =>
+        Lost(root, menu, "GUI_ShowRunOutOfTime", "Time's Up", IconKind.Clock, "The clock ran out.\nTry this level again?", "TimeOut");
+
+    public static GameObject OutOfSwap(RectTransform root, MenuManager menu) =>
+        Lost(root, menu, "GUI_OutOfSwap", "Game Over", IconKind.Swap, "No moves are left\nand no swaps to reshuffle.", "OutOfSwap");
+
+    private static GameObject Lost(RectTransform root, MenuManager menu, string name, string title, IconKind icon, string message, string prefix)
+    {
+        var panel = PanelKit.Panel(root, name, title, 920f);
+        PanelKit.Art(panel.window, icon, 130f);
+        PanelKit.Message(panel.window, prefix + "Message", message, 360f, 120f);
+        var restart = UiTheme.PrimaryButton(panel.window, prefix + "RestartButton", "Try Again", IconKind.Restart);
+        restart.Bind(menu, "Restart");
+        var home = UiTheme.SecondaryButton(panel.window, prefix + "HomeButton", "Home", IconKind.Home);
+        home.Bind(menu, "Home");
+        PanelKit.Column(panel.window, PanelKit.Bottom, restart, home);
+        PanelKit.Keys(panel.root, restart, null);
+        return panel.root;
+    }
+
+    /// <summary>No pair can be linked: a reshuffle costs one of the swaps shown.</summary>
+    public static GameObject CantLink(RectTransform root, MenuManager menu, GUI_UI hud)
+    {
+        var panel = PanelKit.Panel(root, "GUI_CantLinkItems", "No Moves", 900f);
+        var window = panel.window;
+        PanelKit.Art(window, IconKind.Swap, 130f);
+        PanelKit.Message(window, "CantLinkMessage", "No pair can be linked.\nReshuffle for one swap.", 350f, 120f);
+        var left = UiTheme.Label(window, "SwapsLeftCaption", "Swaps left", UiTheme.Body, UiTheme.InkMuted, TextAnchor.MiddleRight);
+        UiTheme.Place(left.rectTransform, new Vector2(0.5f, 1f), new Vector2(-UiTheme.SpaceS, -500f), new Vector2(360f, 70f), new Vector2(1f, 1f));
+        var count = UiTheme.Label(window, "SwapsLeftCount", "0", UiTheme.Heading, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiTheme.Place(count.rectTransform, new Vector2(0.5f, 1f), new Vector2(UiTheme.SpaceS, -500f), new Vector2(240f, 70f), new Vector2(0f, 1f));
+        menu.swapCantLinkUI = count;
+
+        var reshuffle = UiTheme.PrimaryButton(window, "ReshuffleButton", "Reshuffle", IconKind.Swap);
+        PanelKit.OnClick(reshuffle, hud.Swap, () => panel.root.SetActive(false));
+        PanelKit.Column(window, PanelKit.Bottom, reshuffle);
+        PanelKit.Keys(panel.root, reshuffle, null);
+        return panel.root;
+    }
+}

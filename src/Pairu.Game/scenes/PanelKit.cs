@@ -1,0 +1,89 @@
+using System.Numerics;
+using Pairu.Game.Art;
+using Pairu.Platform.Animation;
+using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game;
+
+/// <summary>The parts most panels share: the opening motion, a picture in a disc, a message, a column of buttons.</summary>
+internal static class PanelKit
+{
+    public const float Width = 840f;
+
+    /// <summary>Space between a window's bottom edge and its lowest button.</summary>
+    public const float Bottom = 56f;
+
+    /// <summary>Builds an inactive panel that pops in whenever it is shown.</summary>
+    public static UiPanel Panel(Transform parent, string name, string? title, float height)
+    {
+        var panel = UiTheme.Panel(parent, name, title, new Vector2(Width, height));
+        Appear(panel.window.gameObject);
+        panel.root.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A short scale-and-fade each time the object is shown; never fully transparent, so it takes taps from its first frame.</summary>
+    public static void Appear(GameObject window)
+    {
+        var animator = window.AddComponent<Animator>();
+        animator.controller = new AnimatorController().OnTrigger(PanelAppear.Trigger,
+            new CompositeClip(new ScaleClip(0.92f, 1f, Ease.OutBack), new FadeClip(0.3f, 1f)) { duration = 0.2f });
+        window.AddComponent<PanelAppear>();
+    }
+
+    /// <summary>A glyph on an orange disc, centred at a distance below the window's top.</summary>
+    public static Image Art(RectTransform window, IconKind icon, float fromTop, float size = 190f)
+    {
+        var disc = UiTheme.Picture(window, "Art", GameArt.ButtonRound);
+        UiTheme.Place(disc.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(size, size), new Vector2(0.5f, 1f));
+        var glyph = UiTheme.Picture(disc.transform, "Glyph", GameArt.Icon(icon));
+        glyph.rectTransform.Stretch(size * 0.2f, size * 0.24f, size * 0.2f, size * 0.16f);
+        return glyph;
+    }
+
+    /// <summary>Body text centred across the window, its top at a distance below the window's top.</summary>
+    public static Text Message(RectTransform window, string name, string text, float fromTop, float height, float size = UiTheme.Body, Color? color = null)
+    {
+        var label = UiTheme.Label(window, name, text, size, color ?? UiTheme.Ink);
+        UiTheme.Place(label.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(Width - 2f * UiTheme.SpaceXL, height), new Vector2(0.5f, 1f));
+        label.lineSpacing = 1.25f;
+        return label;
+    }
+
+    /// <summary>Stacks buttons at the bottom of the window, the first on top.</summary>
+    public static void Column(RectTransform window, float bottom, params Button[] buttons)
+    {
+        var y = bottom;
+        for (var i = buttons.Length - 1; i >= 0; i--)
+        {
+            var rt = buttons[i].gameObject.rectTransform;
+            UiTheme.Place(rt, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(560f, UiTheme.ButtonHeight), new Vector2(0.5f, 0f));
+            y += UiTheme.ButtonHeight + UiTheme.SpaceM;
+        }
+    }
+
+    /// <summary>Marks what Enter and Escape press on this page.</summary>
+    public static void Keys(GameObject page, Button? enter, Button? escape)
+    {
+        var keys = page.AddComponent<KeyPage>();
+        keys.defaultButton = enter;
+        keys.backButton = escape;
+    }
+
+    /// <summary>A button that clicks, then runs the given actions in order.</summary>
+    public static void OnClick(Button button, params Action[] actions)
+    {
+        button.AddListener(ClickSound.Play);
+        foreach (var a in actions) button.AddListener(a);
+    }
+
+    /// <summary>A round close button on the window's top-right corner.</summary>
+    public static Button CloseButton(RectTransform window, string name)
+    {
+        var close = UiTheme.IconButton(window, name, IconKind.Close, 104f);
+        UiTheme.Place(close.gameObject.rectTransform, new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(104f, 104f), new Vector2(0.5f, 0.5f));
+        return close;
+    }
+}

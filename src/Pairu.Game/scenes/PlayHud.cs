@@ -1,0 +1,179 @@
+using System.Numerics;
+using Pairu.Game.Art;
+using Pairu.Platform.Animation;
+using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// Builds the play screen's HUD on its canvas: the top bar (pause, level, score and best score, the star
+/// rating, the clock as a bar and a number) and the bottom bar (Hint, the combo meter, Swap) above the strip
+/// kept free for the banner. The bars take the heights of <see cref="PlayLayout"/>, so the board fits between.
+/// </summary>
+public static class PlayHud
+{
+    private const float Edge = 24f;
+    private const float RowHeight = 112f;
+    private const float ClockHeight = 52f;
+
+    private static readonly Color StarUnlit = new(0.62f, 0.6f, 0.7f, 0.9f);
+
+    public static PlayHudParts Build(Transform hudCanvas)
+    {
+        var root = UiTheme.Node(hudCanvas, "GUI_UI");
+        root.Stretch();
+        var hud = root.gameObject.AddComponent<GUI_UI>();
+
+        var top = UiTheme.Node(root, "TopBar");
+        UiTheme.Place(top, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, PlayLayout.TopBarHeight));
+        top.anchorMin = new Vector2(0f, 1f);
+        top.anchorMax = new Vector2(1f, 1f);
+
+        var pause = UiTheme.IconButton(top, "PauseButton", IconKind.Pause, RowHeight);
+        UiTheme.Place(pause.gameObject.rectTransform, new Vector2(0f, 1f), new Vector2(Edge, -UiTheme.SpaceS), new Vector2(RowHeight, RowHeight));
+
+        var x = Edge + RowHeight + UiTheme.SpaceS;
+        hud.level = LevelCard(top, x, 176f);
+        x += 176f + UiTheme.SpaceS;
+        (hud.score, hud.bestScore) = ScoreCard(top, x, 436f);
+        x += 436f + UiTheme.SpaceS;
+        StarCard(top, x, 1080f - Edge - x);
+        (hud.timerBar, hud.timer) = Clock(top);
+
+        var bottom = UiTheme.Node(root, "BottomBar");
+        UiTheme.Place(bottom, new Vector2(0.5f, 0f), new Vector2(0f, PlayLayout.BannerHeight), new Vector2(0f, PlayLayout.BottomBarHeight - PlayLayout.BannerHeight));
+        bottom.anchorMin = Vector2.Zero;
+        bottom.anchorMax = new Vector2(1f, 0f);
+
+        var hint = HelperButton(bottom, "HintButton", "Hint", IconKind.Hint, 0f, out var hintCount);
+        hint.Bind(hud, "Hint");
+        hud.hint = hintCount;
+        var swap = HelperButton(bottom, "SwapButton", "Swap", IconKind.Swap, 1f, out var swapCount);
+        swap.Bind(hud, "Swap");
+        hud.swap = swapCount;
+        hud.Combo = ComboMeter(bottom);
+
+        var fps = UiTheme.Label(hudCanvas, "FPSDisplay", "", UiTheme.Caption, UiTheme.Ink, TextAnchor.UpperRight, shadow: UiTheme.TextShadow);
+        UiTheme.Place(fps.rectTransform, new Vector2(1f, 1f), new Vector2(-Edge, -PlayLayout.TopBarHeight - UiTheme.SpaceXS), new Vector2(420f, 40f));
+        fps.gameObject.AddComponent<FPSDisplay>();
+
+        return new PlayHudParts(hud, pause, hint, swap);
+    }
+
+    private static Text LevelCard(RectTransform top, float x, float width)
+    {
+        var card = UiTheme.Card(top, "LevelCard", new Vector2(width, RowHeight));
+        UiTheme.Place(card.rectTransform, new Vector2(0f, 1f), new Vector2(x, -UiTheme.SpaceS), new Vector2(width, RowHeight));
+        var level = UiTheme.FillLabel(card.transform, "Level", "Level\n 1", 36f, UiTheme.Ink, bold: true);
+        level.lineSpacing = 1.05f;
+        return level;
+    }
+
+    private static (Text score, Text best) ScoreCard(RectTransform top, float x, float width)
+    {
+        var card = UiTheme.Card(top, "ScoreCard", new Vector2(width, RowHeight));
+        UiTheme.Place(card.rectTransform, new Vector2(0f, 1f), new Vector2(x, -UiTheme.SpaceS), new Vector2(width, RowHeight));
+        var score = ScoreLine(card.transform, "Score", "SCORE", 0.5f, UiTheme.LabelSize - 8f);
+        var best = ScoreLine(card.transform, "BestScore", "BEST", 0f, UiTheme.Caption + 2f);
+        return (score, best);
+    }
+
+    // One line of the score card, in the upper or lower half: a caption on the left, the number on the right.
+    private static Text ScoreLine(Transform card, string name, string caption, float bottom, float size)
+    {
+        var line = UiTheme.Node(card, name + "Line");
+        line.anchorMin = new Vector2(0f, bottom);
+        line.anchorMax = new Vector2(1f, bottom + 0.5f);
+        line.sizeDelta = new Vector2(-2f * UiTheme.SpaceM, 0f);
+        line.anchoredPosition = new Vector2(0f, bottom > 0f ? -6f : 8f);
+        var label = UiTheme.Label(line, name + "Caption", caption, UiTheme.Caption - 4f, UiTheme.InkMuted, TextAnchor.MiddleLeft, bold: true);
+        label.rectTransform.Stretch();
+        var number = UiTheme.Label(line, name, "000000000", size, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        number.rectTransform.Stretch();
+        return number;
+    }
+
+    // The star rating: a bar that fills with the level's points and three stars at its marks.
+    private static void StarCard(RectTransform top, float x, float width)
+    {
+        var card = UiTheme.Card(top, "StarCard", new Vector2(width, RowHeight));
+        UiTheme.Place(card.rectTransform, new Vector2(0f, 1f), new Vector2(x, -UiTheme.SpaceS), new Vector2(width, RowHeight));
+        var rating = card.gameObject.AddComponent<UI_StarsManager>();
+        rating.colorDisable = StarUnlit;
+        rating.colorEnable = Color.White;
+
+        // Lit stars double in size, so the track keeps clear of the card's ends.
+        var trackWidth = width - 2f * UiTheme.SpaceL - 16f;
+        var track = UiTheme.Picture(card.transform, "StarTrack", GameArt.BarBack);
+        UiTheme.Place(track.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(trackWidth, 30f), new Vector2(0.5f, 0f));
+        var bar = UiTheme.Picture(track.transform, "StarBar", GameArt.BarFill);
+        UiTheme.Place(bar.rectTransform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(trackWidth, 30f), new Vector2(0f, 0.5f));
+        rating.StarBar = bar.gameObject;
+
+        rating.Star1 = Star(card.transform, "RatingStar1", 0.3f, trackWidth);
+        rating.Star2 = Star(card.transform, "RatingStar2", 0.65f, trackWidth);
+        rating.Star3 = Star(card.transform, "RatingStar3", 0.98f, trackWidth);
+    }
+
+    // A star over its mark on the track; it doubles in size when lit.
+    private static Image Star(Transform card, string name, float mark, float trackWidth)
+    {
+        var star = UiTheme.Picture(card, name, GameArt.Star);
+        var offset = new Vector2(-trackWidth / 2f + trackWidth * mark, 76f);
+        UiTheme.Place(star.rectTransform, new Vector2(0.5f, 0f), offset, new Vector2(26f, 26f), new Vector2(0.5f, 0.5f));
+        return star;
+    }
+
+    private static (Image bar, Text number) Clock(RectTransform top)
+    {
+        const float numberWidth = 150f;
+        var y = -UiTheme.SpaceS - RowHeight - UiTheme.SpaceS;
+        var clock = UiTheme.Picture(top, "ClockIcon", GameArt.Icon(IconKind.Clock), UiTheme.Ink);
+        UiTheme.Place(clock.rectTransform, new Vector2(0f, 1f), new Vector2(Edge, y), new Vector2(ClockHeight, ClockHeight));
+
+        var fill = UiTheme.Bar(top, "TimerBar", Vector2.Zero);
+        var back = fill.transform.parent!.gameObject.rectTransform;
+        back.anchorMin = new Vector2(0f, 1f);
+        back.anchorMax = new Vector2(1f, 1f);
+        back.pivot = new Vector2(0f, 1f);
+        var left = Edge + ClockHeight + UiTheme.SpaceS;
+        back.sizeDelta = new Vector2(-(left + Edge + numberWidth + UiTheme.SpaceS), ClockHeight - 8f);
+        back.anchoredPosition = new Vector2(left, y - 4f);
+
+        var card = UiTheme.Card(top, "TimerCard", new Vector2(numberWidth, ClockHeight + 8f));
+        UiTheme.Place(card.rectTransform, new Vector2(1f, 1f), new Vector2(-Edge, y + 4f), new Vector2(numberWidth, ClockHeight + 8f));
+        var number = UiTheme.FillLabel(card.transform, "Timer", "---", UiTheme.Body, UiTheme.Ink, bold: true);
+        return (fill, number);
+    }
+
+    // Hint and Swap: a green pill with its glyph and word, and a badge with the count left.
+    private static Button HelperButton(RectTransform bottom, string name, string label, IconKind icon, float side, out Text count)
+    {
+        var button = UiTheme.PrimaryButton(bottom, name, label, icon);
+        var size = new Vector2(330f, RowHeight);
+        UiTheme.Place(button.gameObject.rectTransform, new Vector2(side, 0.5f), new Vector2(side == 0f ? Edge : -Edge, 0f), size);
+        count = UiTheme.Badge(button.transform, name + "Count");
+        return button;
+    }
+
+    // The combo meter in the middle of the bottom bar: a ring that empties as the chain's time runs out.
+    private static GameObject ComboMeter(RectTransform bottom)
+    {
+        var disc = UiTheme.Picture(bottom, "Combo", GameArt.ButtonRound);
+        UiTheme.Place(disc.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(RowHeight, RowHeight));
+        var ring = UiTheme.Picture(disc.transform, "CircleTimer", GameArt.ComboRing, UiTheme.Ink);
+        ring.rectTransform.Stretch(-10f, -10f, -10f, -10f);
+        ring.fillMethod = FillMethod.Radial360;
+        var number = UiTheme.Label(disc.transform, "ComboCount", "0", UiTheme.Heading, UiTheme.Ink, bold: true);
+        number.rectTransform.Stretch(0f, 8f, 0f, 0f);
+
+        var animator = disc.gameObject.AddComponent<Animator>();
+        animator.controller = new AnimatorController().OnTrigger("combo", new PulseClip(0.22f) { duration = 0.25f });
+        var combo = disc.gameObject.AddComponent<Combo>();
+        combo.combo = number;
+        combo.circleTimer = ring;
+        return disc.gameObject;
+    }
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Pairu.Game.Art;
+using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// The game's one visual language: the palette (every text colour reads at 4.5:1 or better on the surface it
+/// is used on), the type scale, the spacing units, and builders for the widgets every screen is made of.
+/// Sizes are layout units of the 1080-wide portrait canvas.
+/// </summary>
+public static class UiTheme
+{
+    // Palette.
+    /// <summary>Text and glyphs on light surfaces.</summary>
+    public static readonly Color Ink = Color.FromHex("2E2448");
+
+    /// <summary>Secondary text on light surfaces.</summary>
+    public static readonly Color InkMuted = Color.FromHex("5B4F7D");
+
+    /// <summary>Text on the violet and dark surfaces.</summary>
+    public static readonly Color OnDark = Color.White;
+
+    /// <summary>The light surface of panels and chips (the face of the panel picture).</summary>
+    public static readonly Color Paper = Color.FromHex("FFF8EC");
+
+    /// <summary>Dark surfaces: the title ribbons' shade, the loading screen.</summary>
+    public static readonly Color Night = Color.FromHex("2E2448");
+
+    /// <summary>Warnings on light surfaces (the clock when it runs low).</summary>
+    public static readonly Color Alert = Color.FromHex("B42318");
+
+    /// <summary>Lays over the game behind an open panel.</summary>
+    public static readonly Color Scrim = Color.FromHex("2E2448").WithAlpha(0.62f);
+
+    /// <summary>Soft shadow under texts drawn straight on the backdrops.</summary>
+    public static readonly Color TextShadow = Color.White.WithAlpha(0.55f);
+
+    /// <summary>The outline of the keyboard focus.</summary>
+    public static readonly Color Focus = Color.FromHex("FFC83D");
+
+    /// <summary>The secondary (violet) button is drawn a shade darker so white labels keep their contrast.</summary>
+    public static readonly Color SecondaryTint = new(0.82f, 0.82f, 0.82f);
+
+    // Type scale.
+    public const float Caption = 30f;
+    public const float Body = 40f;
+    public const float LabelSize = 48f;
+    public const float Heading = 60f;
+    public const float Title = 84f;
+    public const float Display = 120f;
+
+    // Spacing units.
+    public const float SpaceXS = 8f;
+    public const float SpaceS = 16f;
+    public const float SpaceM = 24f;
+    public const float SpaceL = 40f;
+    public const float SpaceXL = 64f;
+
+    /// <summary>Height of the standard text button; also the smallest comfortable tap target.</summary>
+    public const float ButtonHeight = 128f;
+
+    public const float ButtonWidth = 520f;
+
+    /// <summary>Side of a round icon button.</summary>
+    public const float IconButtonSize = 136f;
+
+    /// <summary>An empty UI rectangle under a parent.</summary>
+    public static RectTransform Node(Transform parent, string name) => GameObject.CreateUi(name, parent).rectTransform;
+
+    /// <summary>Places a rectangle by one anchor point, an offset from it and a size; the pivot defaults to the anchor.</summary>
+    public static RectTransform Place(RectTransform rt, Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
+    {
+        rt.anchor = anchor;
+        rt.pivot = pivot ?? anchor;
+        rt.anchoredPosition = offset;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>A picture, or a plain coloured rectangle without one.</summary>
+    public static Image Picture(Transform parent, string name, Sprite? sprite, Color? color = null, bool blocksTaps = false)
+    {
+        var image = GameObject.CreateUi(name, parent).AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = color ?? Color.White;
+        image.raycastTarget = blocksTaps;
+        return image;
+    }
+
+    public static Text Label(Transform parent, string name, string text, float size, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Color? shadow = null)
+    {
+        var label = GameObject.CreateUi(name, parent).AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.bold = bold;
+        label.shadow = shadow;
+        return label;
+    }
+
+    /// <summary>A label filling its parent.</summary>
+    public static Text FillLabel(Transform parent, string name, string text, float size, Color color, bool bold = false)
+    {
+        var label = Label(parent, name, text, size, color, TextAnchor.MiddleCenter, bold);
+        label.rectTransform.Stretch();
+        return label;
+    }
+
+    /// <summary>
+    /// A modal panel: a scrim over the whole screen that catches taps and a window of the panel picture in its
+    /// middle, with a title ribbon when a title is given.
+    /// </summary>
+    public static UiPanel Panel(Transform parent, string name, string? title, Vector2 size)
+    {
+        var scrim = Picture(parent, name, null, Scrim, blocksTaps: true);
+        scrim.rectTransform.Stretch();
+        var window = Picture(scrim.transform, "Window", GameArt.Panel, blocksTaps: true).rectTransform;
+        Place(window, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        if (title is not null) Ribbon(window, title);
+        return new UiPanel(scrim.gameObject, window);
+    }
+
+    /// <summary>A violet ribbon across the top edge of a window or page, carrying its title (the child "Title").</summary>
+    public static Text Ribbon(RectTransform window, string title)
+    {
+        var width = Math.Min(window.size.X - 80f, 640f);
+        var ribbon = Picture(window, "Ribbon", GameArt.ButtonSecondary, SecondaryTint).rectTransform;
+        Place(ribbon, new Vector2(0.5f, 1f), new Vector2(0f, 20f), new Vector2(width, 132f), new Vector2(0.5f, 0.5f));
+        var text = Label(ribbon, "Title", title, Heading, OnDark, bold: true, shadow: Ink.WithAlpha(0.5f));
+        text.rectTransform.Stretch(0f, 8f, 0f, 0f);
+        return text;
+    }
+
+    /// <summary>The main action of a page: a green pill with a dark label.</summary>
+    public static Button PrimaryButton(Transform parent, string name, string label, IconKind? icon = null) =>
+        TextButton(parent, name, label, GameArt.ButtonPrimary, Color.White, Ink, icon);
+
+    /// <summary>Other actions: a violet pill with a white label.</summary>
+    public static Button SecondaryButton(Transform parent, string name, string label, IconKind? icon = null) =>
+        TextButton(parent, name, label, GameArt.ButtonSecondary, SecondaryTint, OnDark, icon);
+
+    private static Button TextButton(Transform parent, string name, string label, Sprite face, Color tint, Color ink, IconKind? icon)
+    {
+        var image = Picture(parent, name, face, tint, blocksTaps: true);
+        image.rectTransform.sizeDelta = new Vector2(ButtonWidth, ButtonHeight);
+        var button = MakeButton(image);
+        var text = Label(image.transform, "Label", label, LabelSize, ink, bold: true);
+        // The face sits above the picture's lip, so the label is centred a little high.
+        var rise = ButtonHeight * 0.05f;
+        if (icon is { } kind)
+        {
+            var glyph = Picture(image.transform, "Icon", GameArt.Icon(kind), ink == Ink ? Ink : Color.White);
+            Place(glyph.rectTransform, new Vector2(0f, 0.5f), new Vector2(SpaceL, rise), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
+            text.rectTransform.Stretch(SpaceL + 84f, -rise, SpaceL, rise);
+        }
+        else
+        {
+            text.rectTransform.Stretch(SpaceM, -rise, SpaceM, rise);
+        }
+        return button;
+    }
+
+    /// <summary>A round orange button with a white glyph; the glyph's image is the child "Icon".</summary>
+    public static Button IconButton(Transform parent, string name, IconKind icon, float size = IconButtonSize)
+    {
+        var image = Picture(parent, name, GameArt.ButtonRound, blocksTaps: true);
+        image.rectTransform.sizeDelta = new Vector2(size, size);
+        var button = MakeButton(image);
+        var glyph = Picture(image.transform, "Icon", GameArt.Icon(icon));
+        glyph.rectTransform.Stretch(size * 0.2f, size * 0.24f, size * 0.2f, size * 0.16f);
+        return button;
+    }
+
+    /// <summary>The glyph of an icon button, to swap its picture (music and sound switches).</summary>
+    public static Image IconOf(Button button) => button.transform.Find("Icon")!.gameObject.GetComponent<Image>()!;
+
+    private static Button MakeButton(Image face)
+    {
+        var button = face.gameObject.AddComponent<Button>();
+        button.tintOnHover = true;
+        face.gameObject.AddComponent<PressFeedback>();
+        return button;
+    }
+
+    /// <summary>A small counter on the top right corner of its parent, inside its edge (the Hint and Swap buttons).</summary>
+    public static Text Badge(Transform parent, string name)
+    {
+        var disc = Picture(parent, name + "Badge", GameArt.ButtonSecondary, SecondaryTint);
+        Place(disc.rectTransform, new Vector2(1f, 1f), new Vector2(-SpaceM, 20f), new Vector2(84f, 64f), new Vector2(1f, 1f));
+        var count = Label(disc.transform, name, "0", Caption, OnDark, bold: true);
+        count.rectTransform.Stretch(4f, 6f, 4f, 0f);
+        return count;
+    }
+
+    /// <summary>A bar: its back, and a fill that empties from the right (returned).</summary>
+    public static Image Bar(Transform parent, string name, Vector2 size)
+    {
+        var back = Picture(parent, name, GameArt.BarBack);
+        back.rectTransform.sizeDelta = size;
+        var fill = Picture(back.transform, "Fill", GameArt.BarFill);
+        fill.rectTransform.Stretch();
+        fill.fillMethod = FillMethod.Horizontal;
+        return fill;
+    }
+
+    /// <summary>A light rounded card for numbers shown over the backdrop.</summary>
+    public static Image Card(Transform parent, string name, Vector2 size)
+    {
+        var card = Picture(parent, name, GameArt.Panel);
+        card.rectTransform.sizeDelta = size;
+        return card;
+    }
+
+    /// <summary>The keyboard focus outline: four thin edges, on a canvas of its own above everything.</summary>
+    public static RectTransform FocusRing(int sortingOrder)
+    {
+        var canvas = Canvas.Create("FocusCanvas", sortingOrder);
+        var ring = Node(canvas.transform, "FocusRing");
+        const float t = 8f;
+        Edge(ring, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, t));
+        Edge(ring, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, t));
+        Edge(ring, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(t, 0f));
+        Edge(ring, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(t, 0f));
+        ring.gameObject.SetActive(false);
+        return ring;
+    }
+
+    private static void Edge(RectTransform ring, string name, Vector2 min, Vector2 max, Vector2 size)
+    {
+        var edge = Picture(ring, name, null, Focus).rectTransform;
+        edge.anchorMin = min;
+        edge.anchorMax = max;
+        edge.pivot = new Vector2(0.5f, 0.5f);
+        edge.sizeDelta = size;
+    }
+}

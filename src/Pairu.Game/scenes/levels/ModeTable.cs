@@ -1,0 +1,31 @@
+namespace Pairu.Game;
+
+/// <summary>
+/// One mode as a designer sets it up: its name (also the prefix of its saved progress, so never rename a
+/// released mode), the line on the start panel, the hints and swaps it grants from level 1, and its boards in
+/// level order. Every board carries the mode.
+/// </summary>
+public sealed record ModeTable
+{
+    public ModeTable(GameMode mode, string name, string message, int hint, int swap, IReadOnlyList<LevelSpec> levels)
+    {
+        Mode = mode;
+        Name = name;
+        Message = message;
+        Hint = hint;
+        Swap = swap;
+        Levels = levels.Select(level => level with { Mode = mode }).ToArray();
+    }
+
+    public GameMode Mode { get; }
+
+    public string Name { get; }
+
+    public string Message { get; }
+
+    public int Hint { get; }
+
+    public int Swap { get; }
+
+    public IReadOnlyList<LevelSpec> Levels { get; }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+using Pairu.Platform.Core;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game;
+
+/// <summary>The success panel: lights the earned stars and pays one swap and one hint for three.</summary>
+public sealed class GUI_Success : Behaviour
+{
+    /// <summary>How long after the panel shows the three-star reward arrives.</summary>
+    public const float RewardDelay = 1.5f;
+
+    public Image? Star1;
+    public Image? Star2;
+    public Image? Star3;
+    public Image? swapReward;
+    public Image? hintsReward;
+
+    protected override void Start()
+    {
+        var rating = GameObject.FindObjectOfType<UI_StarsManager>();
+        var stars = rating != null ? rating.numberStar : 0;
+        Show(Star1);
+        if (stars >= 2) Show(Star2);
+        if (stars != 3) return;
+        Show(Star3);
+        Show(swapReward);
+        Show(hintsReward);
+        StartCoroutine(AddHintAndSwapWin());
+    }
+
+    private static void Show(Image? image) => image?.gameObject.SetActive(true);
+
+    private IEnumerator AddHintAndSwapWin()
+    {
+        yield return new WaitForSeconds(RewardDelay);
+        var gm = GameManager.Instance;
+        if (gm == null) yield break;
+        gm.SwapLeft++;
+        gm.HintLeft++;
+    }
+
+    /// <summary>The panel's video button.</summary>
+    public void AddButtonHintSwap()
+    {
+        ClickSound.Play();
+        AdmobController.instance?.ShowRewardedAd();
+    }
+}

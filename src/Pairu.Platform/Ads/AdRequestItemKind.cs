@@ -1,0 +1,12 @@
+namespace Pairu.Platform.Ads;
+
+/// <summary>What one entry of an ad request says.</summary>
+public enum AdRequestItemKind
+{
+    TestDevice,
+    Keyword,
+    Gender,
+    Birthday,
+    ChildDirected,
+    Extra,
+}

@@ -1,0 +1,42 @@
+namespace Pairu.Platform.Ads;
+
+/// <summary>A stand-in interstitial: shown once per load, full screen, closing itself after its countdown.</summary>
+internal sealed class StandInInterstitial : StandInAd, IInterstitialAd
+{
+    public StandInInterstitial(AdStage stage, StandInDisplayNetwork network, string unitId) : base(stage, network, unitId) { }
+
+    public event Action? OnAdLoaded;
+    public event Action<string>? OnAdFailedToLoad;
+    public event Action? OnAdOpening;
+    public event Action? OnAdClosed;
+    public event Action? OnAdLeavingApplication;
+
+    public void LoadAd(AdRequest request) => BeginLoad(request);
+
+    public bool IsLoaded() => loaded && !destroyed;
+
+    public void Show()
+    {
+        if (!IsLoaded()) return;
+        loaded = false;
+        if (stage.Mode == AdStandInMode.FailShow || stage.Overlay.FullScreenOpen)
+        {
+            stage.Log("Ad stand-in: the interstitial could not be shown");
+            return;
+        }
+        Raise(OnAdOpening);
+        stage.Overlay.Open(new FullScreenAd
+        {
+            Title = "Interstitial",
+            Detail = "unit " + UnitId,
+            OnVisit = () => Raise(OnAdLeavingApplication),
+            OnClosed = _ => Raise(OnAdClosed),
+        });
+    }
+
+    public void Destroy() => destroyed = true;
+
+    protected override void LoadDone() => Raise(OnAdLoaded);
+
+    protected override void LoadFailed(string message) => OnAdFailedToLoad?.Invoke(message);
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Pairu.Desktop.Tests;
+
+/// <summary>
+/// The built program, run as a child process the way a player or a script runs it. Its output is read
+/// from the start, so a chatty run never blocks on a full pipe.
+/// </summary>
+internal sealed class PairuProcess : IDisposable
+{
+    private readonly Task<string> stdout;
+    private readonly Task<string> stderr;
+
+    private PairuProcess(Process process)
+    {
+        Process = process;
+        stdout = process.StandardOutput.ReadToEndAsync();
+        stderr = process.StandardError.ReadToEndAsync();
+    }
+
+    public static string Executable { get; } =
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "pairu.exe" : "pairu");
+
+    public Process Process { get; }
+
+    /// <summary>Starts the program; <paramref name="environment"/> entries with a null value are removed.</summary>
+    public static PairuProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(Executable)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        return new PairuProcess(Process.Start(start) ?? throw new InvalidOperationException($"{Executable} did not start"));
+    }
+
+    /// <summary>Runs the program to its end and returns what it printed.</summary>
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        using var run = Start(args, environment);
+        return run.Finish(TimeSpan.FromSeconds(60));
+    }
+
+    /// <summary>Waits for the end of the run; a run that overstays is killed.</summary>
+    public Result Finish(TimeSpan timeout)
+    {
+        if (!Process.WaitForExit(timeout))
+        {
+            Process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"pairu did not end within {timeout.TotalSeconds} s");
+        }
+        return new Result(Process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!Process.HasExited) Process.Kill(entireProcessTree: true);
+        Process.Dispose();
+    }
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        public string[] ErrorLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Pairu.Desktop.Tests;
+
+/// <summary>Finds windows and moves and clicks the pointer on a display, through the xdotool program.</summary>
+internal sealed class Xdotool(string display)
+{
+    /// <summary>The first visible window of a process, waiting for it to be mapped.</summary>
+    public string WaitForWindowOf(Process process, TimeSpan timeout)
+    {
+        var end = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < end && !process.HasExited)
+        {
+            var (code, output) = Run("search", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture));
+            if (code == 0 && output.Length > 0) return output.Split('\n')[0].Trim();
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException(process.HasExited ? "pairu ended before its window appeared" : "pairu's window did not appear");
+    }
+
+    /// <summary>The window's position on the screen and its size.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var (code, output) = Run("getwindowgeometry", "--shell", window);
+        if (code != 0) throw new InvalidOperationException($"xdotool getwindowgeometry failed: {output}");
+        var values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Moves the pointer to a screen point and clicks the left button as a hand does.</summary>
+    public void Click(int x, int y)
+    {
+        MoveTo(x, y);
+        // A hand holds the button for tens of milliseconds. xdotool's own click sends both events at once,
+        // and a window library that samples the button once per poll can see neither.
+        Check("mousedown", "1");
+        Thread.Sleep(80);
+        Check("mouseup", "1");
+    }
+
+    /// <summary>Moves the pointer to a screen point.</summary>
+    public void MoveTo(int x, int y) =>
+        Check("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+
+    private void Check(params string[] args)
+    {
+        var (code, output) = Run(args);
+        if (code != 0) throw new InvalidOperationException($"xdotool {args[0]} failed: {output}");
+    }
+
+    private (int Code, string Output) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["DISPLAY"] = display;
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        Process process;
+        try
+        {
+            process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException("xdotool is not installed (apt-get install xdotool)");
+        }
+        using var _ = process;
+        string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output.Trim());
+    }
+}

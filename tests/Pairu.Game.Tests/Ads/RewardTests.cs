@@ -1,0 +1,206 @@
+using Pairu.Game.Tests.Flow;
+using Pairu.Platform.Core;
+using Pairu.Platform.Services;
+using static Pairu.Game.Tests.Ads.AdsGame;
+
+namespace Pairu.Game.Tests.Ads;
+
+public class RewardTests
+{
+    [Theory]
+    [InlineData("Swap", "WatchVideoSwap", "SwapVideoButton", "SWAP")]
+    [InlineData("Hint", "WatchVideoHints", "HintVideoButton", "HINT")]
+    public void A_watched_video_from_an_in_game_offer_pays_once_stores_the_count_plays_the_sound_and_resumes(
+        string button, string offer, string watch, string key)
+    {
+        using var host = Play();
+        var game = Manager;
+        var hud = GUI_UI.instance!;
+        if (button == "Swap") hud.Swap();
+        else hud.Hint();
+        host.Step();
+        Assert.True(Shown(offer));
+        Assert.False(game.isPlaying);
+
+        Assert.True(host.TapObject(watch));
+        Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
+        host.Advance(4.9f);
+        Assert.Equal(0, Count(game));
+        host.Advance(0.2f);
+        Assert.Equal(1, Count(game));
+        Assert.Equal(1, StoredSettings.GetInt(ModeName + key));
+        Assert.Equal(1, Played(host, RewardSound));
+        Assert.True(game.isPlaying);
+        Assert.True(Shown(offer)); // closed by its own button
+        host.Advance(3f);
+        Assert.Equal(1, Count(game));
+
+        int Count(GameManager g) => button == "Swap" ? g.SwapLeft : g.HintLeft;
+    }
+
+    [Theory]
+    [InlineData("skip")]
+    [InlineData("failshow")]
+    [InlineData("nofill")]
+    public void A_skipped_or_failed_video_pays_nothing_and_leaves_the_offer_as_it_was(string ads)
+    {
+        using var host = Play(ads);
+        var game = Manager;
+        GUI_UI.instance!.Swap();
+        host.Step();
+        Assert.True(host.TapObject("SwapVideoButton"));
+        host.Advance(8f);
+        Assert.False(FullScreen());
+        Assert.Equal(0, game.SwapLeft);
+        Assert.False(StoredSettings.HasKey(ModeName + "SWAP"));
+        Assert.Equal(0, Played(host, RewardSound));
+        Assert.True(Shown("WatchVideoSwap"));
+        Assert.False(game.isPlaying);
+
+        Assert.True(host.TapObject("SwapOfferClose"));
+        Assert.False(Shown("WatchVideoSwap"));
+        Assert.True(game.isPlaying);
+    }
+
+    [Fact]
+    public void Running_out_of_time_offers_extra_time_once_and_a_watched_video_gives_201_seconds()
+    {
+        using var host = Play();
+        var game = Manager;
+        game.Timer = 10f;
+        game.isPlaying = true;
+        Assert.True(host.RunUntil(() => Shown("AddTime"), 12f));
+
+        Assert.True(host.TapObject("TimeVideoButton"));
+        Assert.True(host.RunUntil(() => game.Timer == 201f, 6f));
+        Assert.False(Shown("AddTime"));
+        Assert.True(GUI_UI.instance!.buyTimed);
+        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, StoredSettings.GetInt(ModeName + "isWatchVideoAds"));
+        Assert.True(game.time < 0.1f);
+
+        game.time = 202f;
+        host.Step(2);
+        Assert.False(Shown("AddTime"));
+        Assert.Equal(GameState.GameOver, game.State);
+    }
+
+    [Fact]
+    public void Declining_extra_time_ends_the_game()
+    {
+        using var host = Play();
+        var game = Manager;
+        game.Timer = 1f;
+        game.isPlaying = true;
+        Assert.True(host.RunUntil(() => Shown("AddTime"), 3f));
+        Assert.True(host.TapObject("NoAddTimeButton"));
+        host.Step();
+        Assert.False(Shown("AddTime"));
+        Assert.Equal(GameState.GameOver, game.State);
+    }
+
+    [Theory]
+    [InlineData("WatchVideoSwap", "HintsAddButton", "swap")]
+    [InlineData("WatchVideoHints", "SwapAddButton", "hint")]
+    [InlineData("AddTime", "SwapAddButton", "time")]
+    [InlineData("Offer", "SwapAddButton", "swap")]
+    [InlineData("Offer", "HintsAddButton", "hint")]
+    [InlineData("Offer", "AddTime", "none")]
+    [InlineData("watchvideoswap", "swapaddbutton", "none")]
+    public void The_reward_follows_the_offer_objects_name_first_and_the_asking_buttons_name_second(string objectName, string typeButton, string reward)
+    {
+        using var host = TestScenes.Host(() =>
+        {
+            new GameObject("GameManager").AddComponent<GameManager>();
+            new GameObject("Hud").AddComponent<GUI_UI>();
+            new GameObject(objectName).AddComponent<ReelAds>();
+        });
+        var game = Manager;
+        game.GameMode = ModeName;
+        game.Timer = 30f;
+        game.time = 12f;
+        var offer = ReelAds.instance!;
+        offer.ShowRewardVideo(typeButton);
+        offer.FinishVideoADS();
+
+        Assert.Equal(reward == "swap" ? 1 : 0, game.SwapLeft);
+        Assert.Equal(reward == "hint" ? 1 : 0, game.HintLeft);
+        Assert.Equal(reward == "time" ? 201f : 30f, game.Timer);
+        Assert.Equal(reward != "none", game.isPlaying);
+    }
+
+    [Fact]
+    public void The_offer_shown_last_is_the_one_paid_even_when_it_was_shown_before()
+    {
+        using var host = Play();
+        var hud = GUI_UI.instance!;
+        hud.Swap();
+        host.Step();
+        host.TapObject("SwapOfferClose");
+        hud.Hint();
+        host.Step();
+        host.TapObject("HintOfferClose");
+        hud.Swap();
+        host.Step();
+        Assert.Equal(ReelAds.SwapOffer, ReelAds.instance!.gameObject.name);
+    }
+
+    [Fact]
+    public void A_shop_video_pays_on_its_own_without_resuming_behind_the_pause_panel()
+    {
+        using var host = Play();
+        var game = Manager;
+        game.isPlaying = true;
+        MenuManager.Instance!.Pause();
+        host.Step();
+        Assert.True(host.TapObject("ShopButton"));
+        Assert.True(host.TapObject("HintsAddButton"));
+        Assert.True(FullScreen("placement rewardedVideo"));
+        host.Advance(5.1f);
+        Assert.True(host.TapObject("AdStandInClose"));
+        Assert.Equal(1, game.HintLeft);
+        Assert.Equal(1, StoredSettings.GetInt(ModeName + "HINT"));
+        Assert.Equal(1, Played(host, RewardSound));
+        Assert.False(game.isPlaying);
+
+        MenuManager.Instance!.Pause();
+        host.Step();
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.True(game.isPlaying);
+    }
+
+    [Theory]
+    [InlineData("skip")]
+    [InlineData("failshow")]
+    public void A_shop_video_that_is_skipped_or_fails_pays_nothing_and_says_nothing(string ads)
+    {
+        using var host = Play(ads);
+        var offer = FindInactive<ReelAdsPause>(ReelAds.SwapButton);
+        var lines = host.LogLines.Count;
+        offer.ShowRewardVideo();
+        host.Advance(8f);
+        Assert.False(FullScreen());
+        Assert.Equal(0, Manager.SwapLeft);
+        Assert.Equal(0, Played(host, RewardSound));
+        Assert.Equal(lines, host.LogLines.Count);
+    }
+
+    [Fact]
+    public void A_plain_video_of_the_shop_never_pays()
+    {
+        using var host = Play();
+        var offer = FindInactive<ReelAdsPause>(ReelAds.SwapButton);
+        offer.ShowNormalAd();
+        Assert.True(FullScreen("placement video"));
+        host.Advance(5.1f);
+        host.TapObject("AdStandInClose");
+        host.Step();
+        Assert.False(FullScreen());
+        Assert.Equal(0, Manager.SwapLeft);
+        Assert.Equal(0, Played(host, RewardSound));
+    }
+
+    private static T FindInactive<T>(string name) where T : Component =>
+        GameObject.FindObjectsOfType<MenuManager>()[0].gameObject.GetComponentsInChildren<T>(includeInactive: true)
+            .Single(c => c.gameObject.name == name);
+}

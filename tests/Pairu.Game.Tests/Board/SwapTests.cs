@@ -1,0 +1,102 @@
+namespace Pairu.Game.Tests.Board;
+
+public sealed class SwapTests
+{
+    private static readonly string[] Marked =
+    [
+        "AL A B C",
+        "B CX D D",
+        "E E F F",
+    ];
+
+    [Fact]
+    public void Marks_travel_with_their_pictures()
+    {
+        var rig = BoardRig.Open(Marked);
+        var before = Records(rig.board);
+        var lockedCells = new HashSet<string>();
+        for (var k = 0; k < 6; k++)
+        {
+            rig.board.Swap();
+            Assert.Equal(before, Records(rig.board));
+            var locked = Assert.Single(rig.board.pairuItems, BoardRig.Locked);
+            Assert.Equal(0, locked.ID);
+            lockedCells.Add(locked.name);
+            Assert.Equal(2, Assert.Single(rig.board.pairuItems, BoardRig.Exploding).ID);
+            Assert.All(rig.board.pairuItems, t => Assert.Same(rig.board.itemSprites[t.ID], t.spriteX));
+        }
+        Assert.True(lockedCells.Count > 1, "the lock never moved");
+    }
+
+    [Fact]
+    public void A_reshuffle_plays_its_sound_once_spins_every_tile_and_drops_the_start_tile()
+    {
+        var rig = BoardRig.Open(Marked);
+        var start = rig.Tile(0, 1);
+        rig.scene.Tap(start);
+
+        rig.board.Swap();
+
+        Assert.Equal(1, rig.Plays("swap"));
+        Assert.All(rig.board.pairuItems, t => Assert.True(BoardRig.Spinning(t), t.name));
+        Assert.True(rig.board.startItem == null);
+        Assert.False(start.anim!.GetBool("ispicked"));
+        Assert.False(start.pickedEffect!.activeSelf);
+    }
+
+    [Fact]
+    public void The_swap_button_without_swaps_opens_the_offer_and_stops_the_clock()
+    {
+        var rig = BoardRig.Open(Marked, swaps: 0);
+        var before = rig.board.pairuItems.Select(t => t.ID).ToList();
+
+        GUI_UI.instance!.Swap();
+
+        Assert.True(rig.swapsOffer.activeSelf);
+        Assert.False(rig.game.isPlaying);
+        Assert.Equal(before, rig.board.pairuItems.Select(t => t.ID));
+        Assert.Equal(0, rig.Plays("swap"));
+    }
+
+    [Fact]
+    public void The_swap_button_reshuffles_and_spends_one_swap()
+    {
+        var rig = BoardRig.Open(Marked, swaps: 2);
+        GUI_UI.instance!.Swap();
+        Assert.Equal(1, rig.game.SwapLeft);
+        Assert.Equal(1, rig.Plays("swap"));
+    }
+
+    /// <summary>No two tiles share a picture: no deal can help, so none is tried, and the board is dead.</summary>
+    [Theory]
+    [InlineData(2, true, GameState.Playing)]
+    [InlineData(0, false, GameState.GameOver)]
+    public void A_board_no_reshuffle_can_mend_ends_at_once_and_is_called_dead(int swaps, bool offersReshuffle, GameState state)
+    {
+        var rig = BoardRig.Open(["A B X", "C D X"], swaps: swaps);
+        rig.Link(rig.Tile(0, 2), rig.Tile(1, 2));
+        var before = rig.board.pairuItems.Select(t => t.ID).ToList();
+
+        rig.board.Swap();
+        Assert.Equal(before, rig.board.pairuItems.Select(t => t.ID));
+        rig.host.Advance(2.6f);
+
+        Assert.Equal(state, rig.game.State);
+        Assert.True((offersReshuffle ? rig.cantLinkPanel : rig.outOfSwapPanel).activeSelf);
+    }
+
+    [Fact]
+    public void A_freshly_built_board_no_reshuffle_can_mend_is_called_dead_once_play_starts()
+    {
+        var rig = BoardRig.Open(["A B", "C D"], swaps: 2, play: false);
+        rig.host.Advance(3f);
+        Assert.Equal(0, BoardRig.Showings(rig.cantLinkPanel));
+
+        rig.scene.Play();
+        rig.host.Step(2);
+        Assert.Equal(1, BoardRig.Showings(rig.cantLinkPanel));
+    }
+
+    private static List<(int, bool, bool)> Records(HandleGameplay board) =>
+        board.pairuItems.Select(t => (t.ID, BoardRig.Locked(t), BoardRig.Exploding(t))).Order().ToList();
+}

@@ -1,0 +1,145 @@
+using Pairu.Game.Art;
+using Pairu.Platform.Core;
+using Pairu.Platform.Services;
+
+namespace Pairu.Game.Tests.Screens;
+
+public class HomeTests
+{
+    [Fact]
+    public void The_home_scene_shows_the_main_page_and_the_version()
+    {
+        using var host = ScreensGame.Start("HomeP");
+        Assert.True(ScreensGame.Shown("UI"));
+        Assert.False(ScreensGame.Shown("Classic") || ScreensGame.Shown("Arcade") || ScreensGame.Shown("Loading"));
+        Assert.Equal("v2.3.4", ScreensGame.TextOf("Version").text);
+        Assert.Single(GameObject.FindObjectsOfType<BG>()[0].backGround, b => b != null);
+    }
+
+    [Theory]
+    [InlineData("ClassicButton", "ClassicHardButton", GameMode.ClassicHard)]
+    [InlineData("ArcadeButton", "TimeChallengeButton", GameMode.TimeChallenge)]
+    public void A_mode_button_shows_the_loading_overlay_and_opens_play_five_seconds_later(string page, string button, GameMode mode)
+    {
+        using var host = ScreensGame.Start("HomeP");
+        Assert.True(host.TapObject(page));
+        Assert.True(host.TapObject(button));
+        Assert.Equal(mode, GlobalValue.gameMode);
+        Assert.True(ScreensGame.Shown("Loading"));
+        host.Advance(4.9f);
+        Assert.Equal("HomeP", host.Engine.Scenes.activeName);
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.activeName == "PlayP", 0.2f));
+    }
+
+    [Fact]
+    public void A_back_button_returns_to_the_main_page()
+    {
+        using var host = ScreensGame.Start("HomeP");
+        host.TapObject("ArcadeButton");
+        Assert.False(ScreensGame.Shown("UI"));
+        Assert.True(host.TapObject("ArcadeBackButton"));
+        Assert.True(ScreensGame.Shown("UI"));
+        Assert.False(ScreensGame.Shown("Arcade"));
+    }
+
+    [Fact]
+    public void The_sound_switch_clicks_after_switching_and_the_music_switch_before()
+    {
+        using var host = ScreensGame.Start("HomeP");
+        var menu = GameObject.FindObjectOfType<HomeMenu>()!;
+        float Click()
+        {
+            var played = host.Audio.Played.Last(p => p.Clip == SoundArt.soundClick.Name);
+            host.Audio.Clear();
+            return played.Volume;
+        }
+
+        menu.TurnSound();
+        Assert.Equal(0f, Click());
+        Assert.False(GlobalValue.isSound);
+        menu.TurnSound();
+        Assert.True(Click() > 0f);
+        menu.TurnMusic();
+        Assert.True(Click() > 0f);
+        Assert.False(GlobalValue.isMusic);
+        Assert.Equal(0f, SoundManager.MusicVolume);
+        menu.TurnMusic();
+        Assert.Equal(SoundManager.instance!.musicVolume, SoundManager.MusicVolume);
+    }
+
+    [Fact]
+    public void The_switch_icons_follow_the_switches_in_the_next_scene()
+    {
+        using var host = ScreensGame.Start("HomeP");
+        host.TapObject("MusicButton");
+        host.TapObject("SoundButton");
+        host.Engine.Scenes.LoadScene("HomeP");
+        host.Step(2);
+        var menu = GameObject.FindObjectOfType<HomeMenu>()!;
+        Assert.Same(menu.musicOff, menu.Music!.sprite);
+        Assert.Same(menu.soundOff, menu.Sound!.sprite);
+        Assert.Equal(0f, SoundManager.MusicVolume);
+    }
+
+    [Fact]
+    public void The_orientation_switch_stores_the_choice_and_loads_the_home_of_that_shape()
+    {
+        using var host = ScreensGame.Start("HomeP", 540, 960);
+        var requested = new List<ScreenOrientation>();
+        host.Engine.Screen.OrientationRequested += requested.Add;
+        Assert.True(host.TapObject("RotateButton"));
+        Assert.Equal("LandscapeLeft", StoredSettings.GetString("Screen"));
+        host.Resize(960, 540);
+        host.Advance(0.4f);
+        Assert.Equal("HomeP", host.Engine.Scenes.activeName);
+        host.Advance(0.2f);
+        Assert.Equal("HomeL", host.Engine.Scenes.activeName);
+
+        Assert.True(host.TapObject("RotateButton"));
+        Assert.Equal("Portrait", StoredSettings.GetString("Screen"));
+        host.Advance(0.6f);
+        Assert.Equal("HomeP", host.Engine.Scenes.activeName);
+        Assert.Equal([ScreenOrientation.LandscapeLeft, ScreenOrientation.Portrait], requested);
+    }
+
+    [Theory]
+    [InlineData("RateButton", "your store app page?id=app.pairu.game")]
+    [InlineData("MoreGamesButton", "your developer page")]
+    [InlineData("FacebookButton", "your facebook link")]
+    [InlineData("TwitterButton", "your twitter link")]
+    public void Placeholder_addresses_are_logged_in_one_line_and_never_opened(string button, string address)
+    {
+        using var host = ScreensGame.Start("HomeP");
+        var before = host.LogLines.Count;
+        Assert.True(host.TapObject(button));
+        Assert.Empty(host.Services.OpenedUrls);
+        Assert.Single(host.LogLines.Skip(before), l => l.Contains(address));
+    }
+
+    [Fact]
+    public void An_http_address_is_opened()
+    {
+        using var host = ScreensGame.Start("HomeP");
+        var menu = GameObject.FindObjectOfType<HomeMenu>()!;
+        menu.twitterLink = "https://example.org/pairu";
+        menu.Twitter();
+        Assert.Equal(["https://example.org/pairu"], host.Services.OpenedUrls);
+    }
+
+    [Fact]
+    public void Reset_clears_every_stored_key_so_every_mode_starts_over()
+    {
+        using var host = ScreensGame.Start("HomeP");
+        GlobalValue.Reach("Classic Easy", 5);
+        GlobalValue.CurrentScore("Classic Easy", 400);
+        GlobalValue.HighScore("Arcade TimeChallenge", 900);
+        GlobalValue.HINT("Classic Easy", 2);
+        StoredSettings.SetString("Screen", "LandscapeLeft");
+        Assert.True(host.TapObject("ResetButton"));
+        Assert.Equal(1, GlobalValue.Reach("Classic Easy"));
+        Assert.Equal(0, GlobalValue.CurrentScore("Classic Easy"));
+        Assert.Equal(0, GlobalValue.HighScore("Arcade TimeChallenge"));
+        Assert.False(StoredSettings.HasKey("Classic EasyHINT"));
+        Assert.False(StoredSettings.HasKey("Screen"));
+    }
+}

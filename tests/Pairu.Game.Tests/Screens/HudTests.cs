@@ -1,0 +1,154 @@
+using Pairu.Platform.Core;
+
+namespace Pairu.Game.Tests.Screens;
+
+public class HudTests
+{
+    [Fact]
+    public void Before_the_clock_starts_the_timer_reads_dashes_and_the_combo_meter_is_hidden()
+    {
+        using var host = ScreensGame.Start();
+        GameManager.Instance!.Combo = 5;
+        host.Step(3);
+        Assert.Equal("---", ScreensGame.TextOf("Timer").text);
+        Assert.False(ScreensGame.Shown("Combo"));
+    }
+
+    [Theory]
+    [InlineData(59.6f, "0", false)]
+    [InlineData(60.5f, "0", false)]
+    [InlineData(60.6f, "---", true)]
+    public void The_time_is_up_only_when_the_remaining_time_rounds_below_zero(float elapsed, string shown, bool offered)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.Timer = 60f;
+        game.time = elapsed;
+        host.Step();
+        // A time-up leaves the number as it was.
+        Assert.Equal(shown, ScreensGame.TextOf("Timer").text);
+        Assert.Equal(!offered, host.Audio.Played.Any(p => p.Clip == SoundManager.instance!.timerOut!.Name && p.Loop));
+        Assert.Equal(offered, ScreensGame.Shown("AddTime"));
+        Assert.Equal(GameState.Playing, game.State);
+    }
+
+    [Theory]
+    [InlineData("Arcade TimeChallenge", false)]
+    [InlineData("Classic Easy", true)]
+    public void Time_up_ends_at_once_in_the_time_challenge_and_after_extra_time_was_granted(string mode, bool buyTimed)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.GameMode = mode;
+        GUI_UI.instance!.buyTimed = buyTimed;
+        game.Timer = 60f;
+        game.time = 61f;
+        host.Step();
+        Assert.Equal(GameState.GameOver, game.State);
+        Assert.False(ScreensGame.Shown("AddTime"));
+        host.Advance(1.6f);
+        Assert.True(ScreensGame.Shown("GUI_ShowRunOutOfTime"));
+    }
+
+    [Fact]
+    public void The_extra_time_offer_keeps_coming_back_while_the_time_stays_up()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.Timer = 60f;
+        game.time = 61f;
+        host.Step();
+        GameObject.Find("AddTime")!.SetActive(false);
+        host.Step();
+        Assert.True(ScreensGame.Shown("AddTime"));
+        Assert.Equal(GameState.Playing, game.State);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "000000000", "000000000")]
+    [InlineData(9, 10, "000000009", "0000000010")]
+    [InlineData(123, 123, "000000123", "000000123")]
+    [InlineData(5, 1234, "000000005", "000000001234")]
+    [InlineData(99999999, 99999999, "099999999", "099999999")]
+    [InlineData(100000000, 100000000, "100000000", "100000000")]
+    [InlineData(999999999, 999999999, "999999999", "999999999")]
+    public void Scores_show_as_nine_digits_padded_by_the_score_length(int score, int best, string shownScore, string shownBest)
+    {
+        using var host = ScreensGame.Start();
+        var game = GameManager.Instance!;
+        game.Score = score;
+        game.BestScore = best;
+        host.Step();
+        Assert.Equal(shownScore, ScreensGame.TextOf("Score").text);
+        Assert.Equal(shownBest, ScreensGame.TextOf("BestScore").text);
+    }
+
+    [Fact]
+    public void A_score_past_nine_digits_freezes_both_texts()
+    {
+        using var host = ScreensGame.Start();
+        var game = GameManager.Instance!;
+        game.Score = 999999999;
+        host.Step();
+        game.Score = 1000000000;
+        game.BestScore = 1000000000;
+        host.Step();
+        Assert.Equal("999999999", ScreensGame.TextOf("Score").text);
+        Assert.Equal("999999999", ScreensGame.TextOf("BestScore").text);
+    }
+
+    [Fact]
+    public void Level_and_counters_are_refreshed_in_every_state()
+    {
+        using var host = ScreensGame.Start();
+        var game = GameManager.Instance!;
+        game.CurrentLevel = 7;
+        game.HintLeft = 4;
+        game.SwapLeft = 12;
+        host.Step();
+        Assert.Equal("Level\n 7", ScreensGame.TextOf("Level").text);
+        Assert.Equal("4", ScreensGame.TextOf("HintButtonCount").text);
+        Assert.Equal("12", ScreensGame.TextOf("SwapButtonCount").text);
+    }
+
+    [Theory]
+    [InlineData("HintButton", "WatchVideoHints")]
+    [InlineData("SwapButton", "WatchVideoSwap")]
+    public void With_none_left_the_button_opens_its_video_offer_and_stops_the_clock(string button, string offer)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        Assert.True(host.TapObject(button));
+        Assert.True(ScreensGame.Shown(offer));
+        Assert.False(game.isPlaying);
+    }
+
+    [Theory]
+    [InlineData("HintButton")]
+    [InlineData("SwapButton")]
+    public void With_some_left_the_button_does_nothing_while_the_game_is_not_playing(string button)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.HintLeft = 2;
+        game.SwapLeft = 2;
+        host.TapObject(button);
+        Assert.Equal((2, 2), (game.HintLeft, game.SwapLeft));
+        Assert.False(ScreensGame.Shown("WatchVideoHints") || ScreensGame.Shown("WatchVideoSwap"));
+    }
+
+    [Theory]
+    [InlineData("HintButton", 1, 2)]
+    [InlineData("SwapButton", 2, 1)]
+    public void While_playing_a_press_spends_one(string button, int hintsAfter, int swapsAfter)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.HintLeft = 2;
+        game.SwapLeft = 2;
+        game.isPlaying = true;
+        host.TapObject(button);
+        Assert.Equal((hintsAfter, swapsAfter), (game.HintLeft, game.SwapLeft));
+    }
+}

@@ -1,0 +1,95 @@
+using Pairu.Platform.Services;
+
+namespace Pairu.Game.Tests.Screens;
+
+public class KeyboardTests
+{
+    [Fact]
+    public void P_pauses_and_resumes()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        host.PressKey(Key.P);
+        Assert.Equal(GameState.Pause, game.State);
+        host.PressKey(Key.P);
+        Assert.Equal((GameState.Playing, true), (game.State, game.isPlaying));
+    }
+
+    [Fact]
+    public void Keys_do_nothing_while_a_panel_covers_their_buttons()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        game.HintLeft = 3;
+        game.SwapLeft = 3;
+        MenuManager.Instance!.FinishInit();
+        host.Step();
+        foreach (var key in new[] { Key.P, Key.H, Key.S, Key.Escape }) host.PressKey(key);
+        Assert.Equal((GameState.Playing, 3, 3), (game.State, game.HintLeft, game.SwapLeft));
+        host.PressKey(Key.Enter);
+        Assert.False(ScreensGame.Shown("GUI_StartUI"));
+    }
+
+    [Theory]
+    [InlineData(Key.H, 1, 2)]
+    [InlineData(Key.S, 2, 1)]
+    public void H_and_S_press_the_hint_and_swap_buttons(Key key, int hints, int swaps)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        game.HintLeft = 2;
+        game.SwapLeft = 2;
+        host.PressKey(key);
+        Assert.Equal((hints, swaps), (game.HintLeft, game.SwapLeft));
+    }
+
+    [Fact]
+    public void Escape_closes_the_topmost_page_with_a_back_button_before_it_toggles_pause()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        host.PressKey(Key.Escape);
+        Assert.True(ScreensGame.Shown("PausePage"));
+        host.TapObject("ShopButton");
+        host.PressKey(Key.Escape);
+        Assert.True(ScreensGame.Shown("PausePage"));
+        Assert.Equal(GameState.Pause, game.State);
+        host.PressKey(Key.Escape);
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.False(ScreensGame.Shown("GUI_Pause"));
+    }
+
+    [Fact]
+    public void Tab_moves_the_focus_over_the_buttons_that_can_be_tapped_and_Enter_presses_it()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        host.PressKey(Key.P);
+        host.PressKey(Key.Tab);
+        Assert.True(ScreensGame.Shown("FocusRing"));
+        // Reading order on the pause page: Resume, Restart, Home, then music, sound and shop.
+        for (var i = 0; i < 5; i++) host.PressKey(Key.Tab);
+        host.PressKey(Key.Enter);
+        Assert.True(ScreensGame.Shown("ShopPage"));
+    }
+
+    [Fact]
+    public void F3_shows_and_hides_the_frame_time_readout()
+    {
+        using var host = ScreensGame.Start();
+        var readout = ScreensGame.TextOf("FPSDisplay");
+        host.Step(5);
+        Assert.False(readout.enabled);
+        host.PressKey(Key.F3);
+        host.Step(80);
+        Assert.True(readout.enabled);
+        Assert.Equal("20.0 ms (50 fps)", readout.text);
+        host.PressKey(Key.F3);
+        Assert.False(readout.enabled);
+    }
+}

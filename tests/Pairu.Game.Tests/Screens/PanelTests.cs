@@ -1,0 +1,204 @@
+using System.Numerics;
+using Pairu.Platform.Core;
+
+namespace Pairu.Game.Tests.Screens;
+
+public class PanelTests
+{
+    public static TheoryData<string, string, bool, bool> Endings => new()
+    {
+        // event, panel, shown at once, HUD hidden with it
+        { "success", "GUI_Success", false, false },
+        { "last level", "GUI_WIN", false, false },
+        { "time out", "GUI_ShowRunOutOfTime", false, true },
+        { "dead board with swaps", "GUI_CantLinkItems", true, false },
+        { "dead board without swaps", "GUI_OutOfSwap", false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Each_ending_shows_its_panel_at_once_or_a_second_and_a_half_later(string happening, string panel, bool atOnce, bool hudHidden)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        Cause(game, happening);
+        host.Step();
+        Assert.Equal(atOnce, ScreensGame.Shown(panel));
+        host.Advance(1.4f);
+        Assert.Equal(atOnce, ScreensGame.Shown(panel));
+        Assert.True(ScreensGame.Shown("GUI_UI"));
+        host.Advance(0.2f);
+        Assert.True(ScreensGame.Shown(panel));
+        Assert.Equal(hudHidden, !ScreensGame.Shown("GUI_UI"));
+    }
+
+    private static void Cause(GameManager game, string happening)
+    {
+        switch (happening)
+        {
+            case "success":
+                game.Success();
+                break;
+            case "last level":
+                game.CurrentLevel = game.TotalLevel;
+                game.Success();
+                break;
+            case "time out":
+                game.OutOfTime();
+                break;
+            case "dead board with swaps":
+                game.SwapLeft = 3;
+                game.CantLink();
+                break;
+            case "dead board without swaps":
+                game.SwapLeft = 0;
+                game.CantLink();
+                break;
+        }
+    }
+
+    [Fact]
+    public void Clearing_the_last_level_shows_the_final_win_and_not_the_success_panel()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.CurrentLevel = 3;
+        game.Success();
+        host.Advance(2f);
+        Assert.True(ScreensGame.Shown("GUI_WIN"));
+        Assert.False(ScreensGame.Shown("GUI_Success"));
+        Assert.False(MenuManager.Instance!.isSuccess);
+    }
+
+    [Fact]
+    public void The_dead_board_panel_shows_the_swaps_left_and_its_button_reshuffles_for_one()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        game.SwapLeft = 12;
+        game.CantLink();
+        host.Step();
+        Assert.Equal("12", ScreensGame.TextOf("SwapsLeftCount").text);
+        Assert.True(host.TapObject("ReshuffleButton"));
+        Assert.Equal(11, game.SwapLeft);
+        Assert.False(ScreensGame.Shown("GUI_CantLinkItems"));
+    }
+
+    [Fact]
+    public void The_start_panel_comes_with_the_finished_reveal_and_goes_with_play()
+    {
+        using var host = ScreensGame.Start();
+        var game = GameManager.Instance!;
+        game.GameMode = "Classic Hard";
+        game.CurrentLevel = 4;
+        game.Message = "Clear the board";
+        Assert.False(ScreensGame.Shown("GUI_StartUI"));
+        MenuManager.Instance!.FinishInit();
+        host.Step();
+        Assert.Equal("Classic Hard", ScreensGame.TextOf("Title").text);
+        Assert.Equal("Level: 4", ScreensGame.TextOf("StartLevel").text);
+        Assert.Equal("Clear the board", ScreensGame.TextOf("StartMessage").text);
+        Assert.True(host.TapObject("PlayButton"));
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.False(ScreensGame.Shown("GUI_StartUI"));
+    }
+
+    [Fact]
+    public void Pause_pressed_twice_returns_to_play()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        Assert.True(host.TapObject("PauseButton"));
+        Assert.Equal((GameState.Pause, false), (game.State, game.isPlaying));
+        Assert.True(ScreensGame.Shown("PausePage"));
+        Assert.False(ScreensGame.Shown("ShopPage"));
+        Assert.True(host.TapObject("ResumeButton"));
+        Assert.Equal((GameState.Playing, true), (game.State, game.isPlaying));
+        Assert.False(ScreensGame.Shown("GUI_Pause"));
+    }
+
+    [Fact]
+    public void The_shop_page_opens_from_the_pause_page_and_a_new_pause_opens_on_the_pause_page()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        host.TapObject("PauseButton");
+        Assert.True(host.TapObject("ShopButton"));
+        Assert.True(ScreensGame.Shown("ShopPage"));
+        Assert.False(ScreensGame.Shown("PausePage"));
+        MenuManager.Instance!.Pause();
+        MenuManager.Instance!.Pause();
+        host.Step();
+        Assert.True(ScreensGame.Shown("PausePage"));
+        Assert.False(ScreensGame.Shown("ShopPage"));
+    }
+
+    [Theory]
+    [InlineData("RestartButton", "PlayP")]
+    [InlineData("HomeButton", "HomeP")]
+    public void Leaving_shows_the_loading_overlay_for_five_seconds(string button, string scene)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.isPlaying = true;
+        host.TapObject("PauseButton");
+        host.TapObject(button);
+        Assert.True(ScreensGame.Shown("Loading"));
+        Assert.Equal("LOADING", ScreensGame.TextOf("LoadingText").text);
+        host.Advance(0.3f);
+        Assert.Equal("LOADING.", ScreensGame.TextOf("LoadingText").text);
+        host.Advance(4.5f);
+        Assert.True(ScreensGame.Shown("Loading"));
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.activeName == scene && GameObject.Find("Loading") == null, 1f));
+    }
+
+    [Fact]
+    public void Next_saves_the_level_so_the_reloaded_scene_is_the_next_one()
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        game.Score = 250;
+        game.Success();
+        host.Advance(1.6f);
+        Assert.True(MenuManager.Instance!.isSuccess);
+        Assert.True(host.TapObject("NextButton"));
+        Assert.False(MenuManager.Instance!.isSuccess);
+        Assert.Equal(2, GlobalValue.Reach(game.GameMode));
+        Assert.Equal(250, GlobalValue.CurrentScore(game.GameMode));
+    }
+
+    private static readonly string[] RatioLabels = ["3:5", "10:16", "2:3", "3:4"];
+
+    [Theory]
+    [InlineData(1280, 800, "10:16", -115f)]
+    [InlineData(1800, 1080, "3:5", -90f)]
+    [InlineData(1500, 1000, "2:3", -150f)]
+    [InlineData(1600, 1200, "3:4", -220f)]
+    [InlineData(1920, 1080, null, null)]
+    [InlineData(1500, 1200, null, null)]
+    public void The_pause_items_are_placed_by_the_screen_ratio(int height, int width, string? label, float? y)
+    {
+        var (host, game) = ScreensGame.Playing();
+        using var _ = host;
+        host.Resize(width, height);
+        var pause = GameObject.FindObjectsOfType<PauseMenu>(includeInactive: true).Single();
+        var laidOut = pause.swapsObj!.anchoredPosition;
+        var before = host.LogLines.Count;
+        game.isPlaying = true;
+        MenuManager.Instance!.Pause();
+        host.Step();
+        var logged = host.LogLines.Skip(before).Where(RatioLabels.Contains).ToList();
+        if (label is null)
+        {
+            Assert.Empty(logged);
+            Assert.Equal(laidOut, pause.swapsObj.anchoredPosition);
+            return;
+        }
+        Assert.Equal([label], logged);
+        Assert.Equal(new Vector2(65f, y!.Value), pause.swapsObj.anchoredPosition);
+        Assert.Equal(new Vector2(165f, y.Value), pause.hintsObj!.anchoredPosition);
+    }
+}

@@ -1,0 +1,50 @@
+using Pairu.Platform.Core;
+
+namespace Pairu.Game.Tests.Screens;
+
+public class SuccessPanelTests
+{
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.7f, 2)]
+    [InlineData(0.99f, 3)]
+    public void The_panel_lights_the_earned_stars_and_always_at_least_one(float bar, int lit)
+    {
+        var (host, game) = Cleared(bar);
+        using var _ = host;
+        Assert.Equal(lit, new[] { "Star1", "Star2", "Star3" }.Count(ScreensGame.Shown));
+        Assert.Equal(lit == 3, ScreensGame.Shown("SwapReward"));
+        Assert.Equal(lit == 3, ScreensGame.Shown("HintsReward"));
+    }
+
+    [Fact]
+    public void Three_stars_add_one_swap_and_one_hint_a_second_and_a_half_after_the_panel()
+    {
+        var (host, game) = Cleared(0.99f);
+        using var _ = host;
+        Assert.Equal((4, 6), (game.SwapLeft, game.HintLeft));
+        host.Advance(1.4f);
+        Assert.Equal((4, 6), (game.SwapLeft, game.HintLeft));
+        host.Advance(0.2f);
+        Assert.Equal((5, 7), (game.SwapLeft, game.HintLeft));
+        host.Advance(3f);
+        Assert.Equal((5, 7), (game.SwapLeft, game.HintLeft));
+    }
+
+    // A level cleared with the rating's bar at the given fill, up to the moment its panel shows.
+    private static (Pairu.Platform.Hosting.HeadlessHost, GameManager) Cleared(float bar)
+    {
+        var (host, game) = ScreensGame.Playing();
+        game.SwapLeft = 4;
+        game.HintLeft = 6;
+        var rating = GameObject.FindObjectOfType<UI_StarsManager>()!;
+        rating.StarBar = null;
+        rating.percent = bar;
+        rating.CheckStar();
+        game.Success();
+        Assert.True(host.RunUntil(() => ScreensGame.Shown("GUI_Success"), 2f));
+        host.Step();
+        return (host, game);
+    }
+}

@@ -1,0 +1,81 @@
+using Pairu.Platform.Ads;
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
+using Pairu.Platform.Tests.Core;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Platform.Tests.Ads;
+
+/// <summary>
+/// The stand-in networks in an otherwise empty game, with every event of one ad written down as a word, so a
+/// test reads what a game would have been told, in order.
+/// </summary>
+internal sealed class AdRig : IDisposable
+{
+    public readonly List<string> events = new();
+
+    public AdRig(string? storedMode = null, Action? scene = null, int seed = 1)
+    {
+        var settings = new MemorySettings();
+        if (storedMode is not null) settings.SetString(AdStandIns.SettingKey, storedMode);
+        Host = new HeadlessHost(new TestGame(("Main", scene ?? (() => { }))), new HeadlessOptions { Settings = settings, Seed = seed });
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public IDisplayAdNetwork Display => AdNetworks.display;
+
+    public IVideoAdNetwork Video => AdNetworks.video;
+
+    public static AdRequest Request => new AdRequestBuilder().AddKeyword("test").Build();
+
+    public IBannerView Banner()
+    {
+        var banner = Display.CreateBanner("banner-unit", AdSize.SmartBanner, AdPosition.Bottom);
+        banner.OnAdLoaded += () => events.Add("loaded");
+        banner.OnAdFailedToLoad += m => events.Add("failed to load: " + m);
+        banner.OnAdOpening += () => events.Add("opening");
+        banner.OnAdClosed += () => events.Add("closed");
+        banner.OnAdLeavingApplication += () => events.Add("left");
+        return banner;
+    }
+
+    public IInterstitialAd Interstitial()
+    {
+        var ad = Display.CreateInterstitial("interstitial-unit");
+        ad.OnAdLoaded += () => events.Add("loaded");
+        ad.OnAdFailedToLoad += m => events.Add("failed to load: " + m);
+        ad.OnAdOpening += () => events.Add("opening");
+        ad.OnAdClosed += () => events.Add("closed");
+        ad.OnAdLeavingApplication += () => events.Add("left");
+        return ad;
+    }
+
+    public IRewardedAd Rewarded()
+    {
+        var ad = Display.CreateRewardedAd("rewarded-unit");
+        ad.OnAdLoaded += () => events.Add("loaded");
+        ad.OnAdFailedToLoad += m => events.Add("failed to load: " + m);
+        ad.OnAdOpening += () => events.Add("opening");
+        ad.OnAdFailedToShow += m => events.Add("failed to show: " + m);
+        ad.OnUserEarnedReward += r => events.Add($"reward {r.Amount} {r.Type}");
+        ad.OnAdClosed += () => events.Add("closed");
+        return ad;
+    }
+
+    public string Events => string.Join("|", events);
+
+    public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
+
+    public static bool FullScreen => Shown(AdOverlay.FullScreenName);
+
+    public static bool BannerShown => Shown(AdOverlay.BannerName);
+
+    public bool Tap(string name) => Host.TapObject(name);
+
+    public void Advance(float seconds) => Host.Advance(seconds);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,130 @@
+using Pairu.Platform.Core;
+using Pairu.Platform.Notifications;
+using Pairu.Platform.Rendering;
+using Pairu.Platform.Tests.Core;
+using Pairu.Platform.Tests.Storage;
+
+namespace Pairu.Platform.Tests.Notifications;
+
+public class NotificationServiceTests
+{
+    private static readonly DateTimeOffset Start = new(2030, 5, 1, 12, 0, 0, TimeSpan.Zero);
+
+    private static LocalNotification Reminder(double hours, string message) =>
+        new(TimeSpan.FromHours(hours), "Pairu", message, Color.White, SmallIcon.Message);
+
+    [Fact]
+    public void The_file_keeps_reminders_across_launches_and_gives_each_once_when_due()
+    {
+        using var folder = new TempFolder();
+        var clock = new FakeClock(Start);
+        var path = folder.File(FileNotificationService.FileName);
+        var first = new FileNotificationService(path, clock);
+        first.Schedule(Reminder(18, "later"));
+        first.Schedule(Reminder(6, "sooner"));
+        first.Schedule(Reminder(96, "much later"));
+
+        clock.Now = Start.AddHours(20);
+        var next = new FileNotificationService(path, clock);
+        Assert.Equal(["sooner", "later"], next.TakeDue().Select(n => n.Message));
+        Assert.Empty(next.TakeDue());
+        var left = Assert.Single(new FileNotificationService(path, clock).Kept());
+        Assert.Equal(new KeptNotification(Start.AddHours(96), "Pairu", "much later"), left);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"version\": 2, \"notifications\": []}")]
+    [InlineData("{\"version\": 1, \"notifications\": [{\"due\": \"soon\", \"title\": \"t\", \"message\": \"m\"}]}")]
+    public void A_file_that_cannot_be_read_counts_as_empty_and_is_written_anew(string content)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(FileNotificationService.FileName);
+        File.WriteAllText(path, content);
+        var service = new FileNotificationService(path, new FakeClock(Start));
+        Assert.Empty(service.Kept());
+        service.Schedule(Reminder(6, "hello"));
+        Assert.Equal("hello", Assert.Single(new FileNotificationService(path, new FakeClock(Start)).Kept()).Message);
+    }
+
+    [Fact]
+    public void The_desktop_timer_gets_a_user_timer_that_runs_notify_send_with_its_arguments_as_a_list()
+    {
+        var runner = new RecordingRunner();
+        using var folder = new TempFolder();
+        var service = new UserTimerNotificationService(new FileNotificationService(folder.File("n.json"), new FakeClock(Start)), runner, new FakeClock(Start));
+        service.Schedule(Reminder(6, "Come back; $(rm -rf ~) \"now\""));
+        var (program, arguments) = Assert.Single(runner.Started);
+        Assert.Equal("systemd-run", program);
+        Assert.Equal(
+            [
+                "--user", "--quiet", "--on-active=21600s", "--timer-property=AccuracySec=1s",
+                "notify-send", "--icon=mail-message-new", "--", "Pairu", "Come back; $(rm -rf ~) \"now\"",
+            ],
+            arguments);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 1, 1)]
+    [InlineData(true, 0, 0)]
+    public void A_reminder_the_desktop_timer_refuses_is_kept_in_the_file(bool starts, int exitCode, int kept)
+    {
+        using var folder = new TempFolder();
+        var file = new FileNotificationService(folder.File("n.json"), new FakeClock(Start));
+        var runner = new RecordingRunner { starts = starts, exitCode = exitCode };
+        new UserTimerNotificationService(file, runner, new FakeClock(Start)).Schedule(Reminder(48, "m"));
+        Assert.Equal(kept, file.Kept().Count);
+        if (kept == 1) Assert.Equal(Start.AddHours(48), file.Kept()[0].Due);
+    }
+
+    [Theory]
+    [InlineData("/run/user/1000", "/run/user/1000/bus", "/usr/bin", true)]
+    [InlineData("/run/user/1000", "/run/user/1000/systemd/private", "/usr/bin", true)]
+    [InlineData(null, "/run/user/1000/bus", "/usr/bin", false)]
+    [InlineData("/run/user/1000", null, "/usr/bin", false)]
+    [InlineData("/run/user/1000", "/run/user/1000/bus", "/opt/none", false)]
+    public void The_desktop_timer_needs_a_user_session_and_both_programs(string? runtime, string? socket, string programs, bool available)
+    {
+        var files = new HashSet<string> { "/usr/bin/systemd-run", "/usr/bin/notify-send" };
+        if (socket is not null) files.Add(socket);
+        var env = new Dictionary<string, string?> { ["XDG_RUNTIME_DIR"] = runtime, ["PATH"] = "/bin:" + programs };
+        Assert.Equal(available, UserTimerProbe.IsAvailable(k => env.GetValueOrDefault(k), files.Contains));
+    }
+
+    [Fact]
+    public void A_launch_shows_the_reminders_that_came_due_and_keeps_the_rest_in_the_file()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(FileNotificationService.FileName);
+        var kept = new FileNotificationService(path, TimeProvider.System);
+        kept.Keep(DateTimeOffset.UtcNow.AddHours(-1), "Pairu", "Your garden misses you");
+        kept.Keep(DateTimeOffset.UtcNow.AddHours(5), "Pairu", "Not yet");
+        using var host = TestGame.Host(() => { });
+
+        var service = DesktopNotifications.Install(host.Engine, folder.Path, useDesktopTimer: false);
+
+        Assert.Same(service, host.Engine.Extras.Get<INotificationService>());
+        Assert.IsType<FileNotificationService>(service);
+        Assert.Contains("Reminder: Pairu: Your garden misses you", host.LogLines);
+        Assert.DoesNotContain(host.LogLines, l => l.Contains("Not yet"));
+        Assert.Equal("Not yet", Assert.Single(kept.Kept()).Message);
+        Assert.NotNull(GameObject.Find(ReminderToast.ObjectName));
+        host.Advance(ReminderToast.Seconds + 0.1f);
+        Assert.Null(GameObject.Find(ReminderToast.ObjectName));
+    }
+
+    private sealed class RecordingRunner : ICommandRunner
+    {
+        public readonly List<(string, IReadOnlyList<string>)> Started = new();
+        public bool starts = true;
+        public int exitCode;
+
+        public bool Start(string program, IReadOnlyList<string> arguments, Action<int> exited)
+        {
+            Started.Add((program, arguments));
+            if (starts) exited(exitCode);
+            return starts;
+        }
+    }
+}
