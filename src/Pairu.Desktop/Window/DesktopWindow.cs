@@ -16,7 +16,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public const string Title = "Pairu";
     public const int MinSide = 200;
 
-    public const string NoOpenGl =
+    public const string NoWindow =
         "the window cannot be opened: the display offers no OpenGL 3.3 context; use --headless, or run under a virtual display: xvfb-run -a pairu ...";
 
     /// <summary>The bars around the view: the theme's darkest ink.</summary>
@@ -54,13 +54,13 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <exception cref="StartFailure">There is no display, or it offers no OpenGL.</exception>
     public static DesktopWindow Open(int width, int height, bool fullscreen, Sprite? icon)
     {
-        string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+        string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable) ?? X11Probe.Problem();
         if (problem is not null) throw new StartFailure(ExitCode.CannotStart, problem);
 
         // No high-DPI flag: with it the mouse stays in unscaled points while the drawing is in pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady()) throw new StartFailure(ExitCode.CannotStart, NoOpenGl);
+        if (!Raylib.IsWindowReady()) throw new StartFailure(ExitCode.CannotStart, NoWindow);
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinSide, MinSide);
@@ -88,8 +88,6 @@ public sealed unsafe class DesktopWindow : IDisposable
         {
             Input.FullscreenToggleRequested = false;
             Raylib.ToggleBorderlessWindowed();
-            // Back in a window, whose old shape may be the other orientation's.
-            requested ??= orientation;
         }
         if (requested is { } o)
         {

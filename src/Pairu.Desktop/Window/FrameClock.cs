@@ -24,5 +24,5 @@ public static class FrameClock
 
     /// <summary>Enough fixed steps per frame for the longest frame at this time scale to keep pace.</summary>
     public static int MaxFixedSteps(float timeScale, float fixedDelta) =>
-        Math.Max(8, (int)Math.Ceiling(MaxFrameSeconds * timeScale / fixedDelta) + 1);
+        Math.Max(8, (int)Math.Ceiling(MaxFrameSeconds * timeScale / fixedDelta - 1e-4) + 1);
 }

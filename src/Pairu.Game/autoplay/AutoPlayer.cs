@@ -52,9 +52,11 @@ public sealed class AutoPlayer : Behaviour
         }
         partner = null;
         if (IsSettling(board)) return;
+        // With nothing to link (or the tile covered) look again a link's time later, not every frame.
+        nextAction = now + linkInterval;
         if (!FindPair(board, out var first, out var second))
         {
-            if (noMove.Help(this, game, board)) nextAction = now + linkInterval;
+            noMove.Help(this, game, board);
             return;
         }
         if (!TapTile(first)) return;

@@ -27,7 +27,8 @@ public partial class HandleGameplay
         if (search.FindFirstPair(out var first, out var second))
         {
             // The probe never finds a partner the exact search does not, so tiles before the first one with
-            // a partner, and tiles without any, need not be probed.
+            // a partner, and tiles without any, need not be probed. (During a slide the search's cells, not
+            // the tiles' positions between them, decide which tiles those are.)
             for (var k = 0; k < pairuItems.Count; k++)
             {
                 var tile = pairuItems[k];
@@ -63,7 +64,7 @@ public partial class HandleGameplay
     /// <summary>
     /// A second after a link: if no pair can be linked any more, the game is told. The verdict can end the
     /// game and wipe the mode's progress, so it is given only in play, on a board that still has tiles; a
-    /// paused game waits until play resumes.
+    /// game not yet started, paused, or with its clock stopped by an offer waits until play resumes.
     /// </summary>
     public IEnumerator CheckAvailableItemCo()
     {

@@ -133,10 +133,7 @@ public partial class HandleGameplay : Behaviour, IListener
         emptyHolder.transform.localScale = Vector3.One;
         CheckRatioScreen();
         BuildGrid();
-        Points = new List<Vector2>();
-        listHalf = new List<Item>();
-        listFull = new List<Item>();
-        pairuItems = new List<PairuItem>(GetComponentsInChildren<PairuItem>());
+        pairuItems.AddRange(GetComponentsInChildren<PairuItem>());
         EffectContainer = new GameObject("EffectContainer");
         playable = CheckBoard();
     }

@@ -75,8 +75,6 @@ public sealed partial class PairuItem : Behaviour, IListener
 
     protected override void Start()
     {
-        Line1 = new List<Vector2>();
-        Line2 = new List<Vector2>();
         if (imageBox != null) imageBox.sprite = normalSprite;
         if (pickedEffect != null) pickedEffect.SetActive(false);
         if (correctEffect != null) correctEffect.SetActive(false);
@@ -174,6 +172,8 @@ public sealed partial class PairuItem : Behaviour, IListener
         var board = HandleGameplay.Instance;
         if (board == null) return;
         var start = board.startItem;
+        // Counted before the removals: the last one ends the level's record.
+        RunRecorder.Current?.OnLink();
         SoundManager.PlaySfx(SoundManager.instance?.correct);
         board.Points.Clear();
         board.StartCoroutine(board.CheckAvailableItemCo());

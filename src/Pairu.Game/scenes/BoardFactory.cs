@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pairu.Game.Art;
 using Pairu.Game.Board;
 using Pairu.Platform.Core;
@@ -51,7 +52,7 @@ public static class BoardFactory
         var bar = MathF.Max(PlayLayout.TopBarHeight, PlayLayout.BottomBarHeight) + PlayLayout.Margin;
         go.rectTransform.Stretch(PlayLayout.SideMargin, bar, PlayLayout.SideMargin, bar);
         var grid = go.AddComponent<GridLayoutGroup>();
-        grid.spacing = new System.Numerics.Vector2(PlayLayout.CellSpacing, PlayLayout.CellSpacing);
+        grid.spacing = new Vector2(PlayLayout.CellSpacing, PlayLayout.CellSpacing);
         var board = go.AddComponent<HandleGameplay>();
         board.pairuObj = TileTemplates.Tile;
         board.emptySprite = TileTemplates.EmptyCell;

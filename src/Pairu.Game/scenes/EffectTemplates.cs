@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pairu.Game.Art;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;

@@ -18,8 +18,19 @@ public static class HomeScene
     // Landscape content is laid out in portrait sizes on a canvas this much smaller.
     private const float LandscapeScale = 0.5625f;
 
+    // Portrait: the title over the two big buttons, the outside pages in a row above the banner strip.
+    private static readonly Shape Tall = new(false, PlayLayout.BannerHeight, new(0.5f, 0.73f), 1f, new(0.5f, 0.4f), Vector2.Zero, 0f, 1f, new(0.5f, 0f));
+
+    // Landscape: the title beside the buttons in the band between the top row and the banner strip (which is
+    // measured in canvas units, so it is taller here); the outside pages along the top; smaller pages.
+    private static readonly Shape Wide = WideShape(PlayLayout.BannerHeight / LandscapeScale);
+
     private const float Edge = 32f;
     private const float ModeButtonHeight = 150f;
+    private const float CaptionHeight = 40f;
+
+    // The top row of round buttons with their captions.
+    private const float TopRowHeight = Edge + 112f + CaptionHeight;
 
     public static void Register(Engine engine)
     {
@@ -46,29 +57,27 @@ public static class HomeScene
         else root.Stretch();
 
         var menu = root.gameObject.AddComponent<HomeMenu>();
+        var shape = landscape ? Wide : Tall;
         var main = UiTheme.Node(root, "UI");
         main.Stretch();
         menu.UI = main.gameObject;
         var logo = Logo.Build(main, "Logo");
-        UiTheme.Place(logo, landscape ? new Vector2(0.27f, 0.56f) : new Vector2(0.5f, 0.73f), Vector2.Zero, logo.sizeDelta, new Vector2(0.5f, 0.5f));
+        UiTheme.Place(logo, shape.logo, shape.middle, logo.sizeDelta, new Vector2(0.5f, 0.5f));
+        logo.localScale = new Vector3(shape.logoScale, shape.logoScale, 1f);
 
-        var column = landscape ? new Vector2(0.73f, 0.5f) : new Vector2(0.5f, 0.4f);
-        var classicButton = ModeButton(UiTheme.PrimaryButton(main, "ClassicButton", "Classic", IconKind.Play), column, ModeButtonHeight / 2f + UiTheme.SpaceM);
-        var arcadeButton = ModeButton(UiTheme.SecondaryButton(main, "ArcadeButton", "Arcade", IconKind.Clock), column, -ModeButtonHeight / 2f - UiTheme.SpaceM);
+        var classicButton = ModeButton(UiTheme.PrimaryButton(main, "ClassicButton", "Classic", IconKind.Play), shape.column, shape.middle.Y + ModeButtonHeight / 2f + UiTheme.SpaceM);
+        var arcadeButton = ModeButton(UiTheme.SecondaryButton(main, "ArcadeButton", "Arcade", IconKind.Clock), shape.column, shape.middle.Y - ModeButtonHeight / 2f - UiTheme.SpaceM);
         Switches(main, menu);
-        OutsidePages(main, menu, landscape);
+        OutsidePages(main, menu, shape);
         menu.version = UiTheme.Label(main, "Version", "v", UiTheme.Caption, UiTheme.Ink, shadow: UiTheme.TextShadow);
-        UiTheme.Place(menu.version.rectTransform, landscape ? new Vector2(0f, 0f) : new Vector2(0.5f, 0f),
-            landscape ? new Vector2(Edge, Edge) : new Vector2(0f, PlayLayout.BannerHeight + UiTheme.SpaceS),
-            new Vector2(320f, 44f), landscape ? Vector2.Zero : new Vector2(0.5f, 0f));
+        UiTheme.Place(menu.version.rectTransform, shape.version, new Vector2(shape.version.X == 0f ? Edge : 0f, shape.banner + UiTheme.SpaceS), new Vector2(320f, 44f), shape.version);
         PanelKit.Keys(main.gameObject, classicButton, null);
 
-        var pageAt = landscape ? column : new Vector2(0.5f, 0.5f);
-        var classic = ModePage(root, menu, "Classic", pageAt,
+        var classic = ModePage(root, menu, "Classic", "Numbered levels, each against the clock.", shape,
             ("ClassicEasyButton", "Easy", nameof(HomeMenu.OpenClassicEasy)),
             ("ClassicMediumButton", "Medium", nameof(HomeMenu.OpenClassicMedium)),
             ("ClassicHardButton", "Hard", nameof(HomeMenu.OpenClassicHard)));
-        var arcade = ModePage(root, menu, "Arcade", pageAt,
+        var arcade = ModePage(root, menu, "Arcade", "Three twists on the classic game.", shape,
             ("NoMistakeButton", "No Mistake", nameof(HomeMenu.OpenArcadeNoMistake)),
             ("ExplosionButton", "Explosion", nameof(HomeMenu.OpenArcadeExplosion)),
             ("TimeChallengeButton", "Time Challenge", nameof(HomeMenu.OpenArcadeTimeChallenge)));
@@ -110,21 +119,29 @@ public static class HomeScene
     }
 
     // Rate, more games, the two social pages and the reset button, along the bottom.
-    private static void OutsidePages(RectTransform main, HomeMenu menu, bool landscape)
+    private static void OutsidePages(RectTransform main, HomeMenu menu, Shape shape)
     {
-        var rate = UiTheme.IconButton(main, "RateButton", IconKind.Rate, 112f);
+        var rate = SmallButton(main, "RateButton", IconKind.Rate, "Rate");
         rate.Bind(menu, nameof(HomeMenu.RateGame));
-        var more = UiTheme.IconButton(main, "MoreGamesButton", IconKind.MoreGames, 112f);
+        var more = SmallButton(main, "MoreGamesButton", IconKind.MoreGames, "More");
         more.Bind(menu, nameof(HomeMenu.MoreGame));
-        var facebook = UiTheme.IconButton(main, "FacebookButton", IconKind.Chat, 112f);
+        var facebook = SmallButton(main, "FacebookButton", IconKind.Chat, "Chat");
         facebook.Bind(menu, nameof(HomeMenu.Facebook));
-        var twitter = UiTheme.IconButton(main, "TwitterButton", IconKind.Camera, 112f);
+        var twitter = SmallButton(main, "TwitterButton", IconKind.Camera, "Photos");
         twitter.Bind(menu, nameof(HomeMenu.Twitter));
-        var reset = UiTheme.IconButton(main, "ResetButton", IconKind.Restart, 112f);
+        var reset = SmallButton(main, "ResetButton", IconKind.Restart, "Reset");
         reset.Bind(main.gameObject.AddComponent<Reset>(), nameof(Reset.ResetAll));
-        var y = PlayLayout.BannerHeight + UiTheme.SpaceS + 44f + UiTheme.SpaceS;
-        if (landscape) Row(main, new Vector2(1f, 0f), new Vector2(-Edge, Edge), new Vector2(1f, 0f), reset, twitter, facebook, more, rate);
-        else Row(main, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(0.5f, 0f), rate, more, facebook, twitter, reset);
+        if (shape.wide) Row(main, new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(0f, 1f), rate, more, facebook, twitter, reset);
+        else Row(main, new Vector2(0.5f, 0f), new Vector2(0f, shape.banner + UiTheme.SpaceS + 44f + UiTheme.SpaceS + CaptionHeight), new Vector2(0.5f, 0f), rate, more, facebook, twitter, reset);
+    }
+
+    // A round button with a word under it.
+    private static Button SmallButton(RectTransform main, string name, IconKind icon, string caption)
+    {
+        var button = UiTheme.IconButton(main, name, icon, 112f);
+        var label = UiTheme.Label(button.transform, name + "Caption", caption, UiTheme.Caption, UiTheme.Ink, shadow: UiTheme.TextShadow);
+        UiTheme.Place(label.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -4f), new Vector2(160f, CaptionHeight), new Vector2(0.5f, 1f));
+        return button;
     }
 
     // Buttons in a row from an anchor; a right-hand pivot lays them out leftwards from the first.
@@ -142,16 +159,18 @@ public static class HomeScene
     }
 
     // A page of three mode buttons in a titled window, with a back button on its corner.
-    private static GameObject ModePage(RectTransform root, HomeMenu menu, string name, Vector2 anchor,
+    private static GameObject ModePage(RectTransform root, HomeMenu menu, string name, string blurb, Shape shape,
         params (string name, string label, string handler)[] modes)
     {
         var page = UiTheme.Node(root, name);
         page.Stretch();
-        var height = 150f + modes.Length * (UiTheme.ButtonHeight + UiTheme.SpaceM) + PanelKit.Bottom;
+        var height = 230f + modes.Length * (UiTheme.ButtonHeight + UiTheme.SpaceM) + PanelKit.Bottom;
         var window = UiTheme.Picture(page, name + "Window", GameArt.Panel, blocksTaps: true).rectTransform;
-        UiTheme.Place(window, anchor, Vector2.Zero, new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
+        UiTheme.Place(window, new Vector2(0.5f, 0.5f), new Vector2(0f, shape.pageRise), new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
+        window.localScale = new Vector3(shape.pageScale, shape.pageScale, 1f);
         PanelKit.Appear(window.gameObject);
         UiTheme.Ribbon(window, name);
+        PanelKit.Message(window, name + "Blurb", blurb, 110f, 70f, color: UiTheme.InkMuted);
 
         var buttons = new Button[modes.Length];
         for (var i = 0; i < modes.Length; i++)
@@ -172,4 +191,23 @@ public static class HomeScene
     // A page button: hides the page it is on and shows another.
     private static void ShowsPage(Button button, GameObject from, GameObject to) =>
         PanelKit.OnClick(button, () => from.SetActive(false), () => to.SetActive(true));
+
+    private static Shape WideShape(float banner)
+    {
+        var middle = new Vector2(0f, (banner - TopRowHeight) / 2f);
+        return new Shape(true, banner, new(0.27f, 0.5f), 0.8f, new(0.73f, 0.5f), middle, banner / 2f, 0.75f, Vector2.Zero);
+    }
+
+    /// <summary>Where a layout puts things: anchors in the root, offsets in its units.</summary>
+    /// <param name="wide">Landscape.</param>
+    /// <param name="banner">Height kept free at the bottom for the banner.</param>
+    /// <param name="logo">Anchor of the title.</param>
+    /// <param name="logoScale">Size of the title.</param>
+    /// <param name="column">Anchor of the two big buttons.</param>
+    /// <param name="middle">Offset of the title and the buttons from their anchors.</param>
+    /// <param name="pageRise">How far above the middle the pages sit.</param>
+    /// <param name="pageScale">Size of the pages.</param>
+    /// <param name="version">Anchor and pivot of the version text.</param>
+    private sealed record Shape(bool wide, float banner, Vector2 logo, float logoScale, Vector2 column, Vector2 middle,
+        float pageRise, float pageScale, Vector2 version);
 }

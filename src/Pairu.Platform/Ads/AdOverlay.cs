@@ -40,6 +40,7 @@ internal sealed class AdOverlay : Behaviour
     private GameObject fullScreen = null!;
     private Text title = null!;
     private Text detail = null!;
+    private Text hint = null!;
     private Text countdown = null!;
     private Image progress = null!;
     private Text buttonLabel = null!;
@@ -128,6 +129,7 @@ internal sealed class AdOverlay : Behaviour
         completed = false;
         title.text = ad.Title;
         detail.text = ad.Detail;
+        hint.text = ad.Hint;
         buttonLabel.text = ad.IsVideo ? "Skip" : "Close";
         progress.fillAmount = 0f;
         RefreshCountdown();
@@ -225,6 +227,8 @@ internal sealed class AdOverlay : Behaviour
         Place(title.rectTransform, new Vector2(0f, 0.6f), new Vector2(1f, 0.6f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(-80f, 110f));
         detail = Label(rt, "Detail", "", 40f, style.Muted);
         Place(detail.rectTransform, new Vector2(0f, 0.6f), new Vector2(1f, 0.6f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(-80f, 60f));
+        hint = Label(rt, "Hint", "", 36f, style.Muted);
+        Place(hint.rectTransform, new Vector2(0f, 0.6f), new Vector2(1f, 0.6f), new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(-80f, 60f));
 
         var bar = Plain(rt, "Bar", style.Muted.WithAlpha(0.25f));
         Place(bar.rectTransform, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(-80f, 16f));

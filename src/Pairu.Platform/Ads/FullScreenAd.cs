@@ -8,6 +8,9 @@ internal sealed class FullScreenAd
     /// <summary>The ad unit or placement, so a tester sees which one came up.</summary>
     public required string Detail { get; init; }
 
+    /// <summary>One line on what the player can do with this ad.</summary>
+    public required string Hint { get; init; }
+
     /// <summary>A video can be skipped until its end and may pay out; an interstitial is closed at any time.</summary>
     public bool IsVideo { get; init; }
 

@@ -29,6 +29,7 @@ internal sealed class StandInInterstitial : StandInAd, IInterstitialAd
         {
             Title = "Interstitial",
             Detail = "unit " + UnitId,
+            Hint = "Tap the ad to visit the advertiser",
             OnVisit = () => Raise(OnAdLeavingApplication),
             OnClosed = _ => Raise(OnAdClosed),
         });

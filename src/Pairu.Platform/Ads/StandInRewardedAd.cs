@@ -36,6 +36,7 @@ internal sealed class StandInRewardedAd : StandInAd, IRewardedAd
         {
             Title = "Rewarded video",
             Detail = "unit " + UnitId,
+            Hint = "Watch to the end for the reward",
             IsVideo = true,
             AutoSkip = stage.Mode == AdStandInMode.Skip,
             EndText = "Reward earned",

@@ -39,6 +39,7 @@ internal sealed class StandInVideoNetwork : IVideoAdNetwork
         {
             Title = rewarded ? "Rewarded video" : "Video",
             Detail = "placement " + placement,
+            Hint = rewarded ? "Watch to the end for the reward" : "Skip it at any time",
             IsVideo = true,
             AutoSkip = stage.Mode == AdStandInMode.Skip,
             EndText = rewarded ? "Reward earned" : "Finished",

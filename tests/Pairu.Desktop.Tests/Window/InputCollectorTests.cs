@@ -1,5 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
+using KeyboardKey = Raylib_cs.KeyboardKey;
 using Pairu.Desktop.Window;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

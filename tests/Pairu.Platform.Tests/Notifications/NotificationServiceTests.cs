@@ -114,6 +114,24 @@ public class NotificationServiceTests
         Assert.Null(GameObject.Find(ReminderToast.ObjectName));
     }
 
+    [Theory]
+    [InlineData("true", true, 0)]
+    [InlineData("false", true, 1)]
+    [InlineData("pairu-no-such-program", false, -1)]
+    public void Outside_programs_report_whether_they_started_and_how_they_ended(string program, bool started, int exitCode)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var exited = new ManualResetEventSlim();
+        var code = -1;
+        Assert.Equal(started, new ProcessCommandRunner().Start(program, ["ignored argument"], c =>
+        {
+            code = c;
+            exited.Set();
+        }));
+        if (started) Assert.True(exited.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(exitCode, code);
+    }
+
     private sealed class RecordingRunner : ICommandRunner
     {
         public readonly List<(string, IReadOnlyList<string>)> Started = new();

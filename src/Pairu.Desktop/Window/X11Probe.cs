@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Pairu.Desktop.Window;
+
+/// <summary>
+/// Asks the X server, before raylib does, whether a window with OpenGL can be made there: raylib crashes
+/// inside window creation when the display cannot be opened or offers no GLX, instead of failing.
+/// </summary>
+public static unsafe class X11Probe
+{
+    public const string NoOpenGl =
+        "the window cannot be opened: the display offers no OpenGL (GLX); use --headless, or run under a virtual display: xvfb-run -a pairu ...";
+
+    /// <summary>What stops the window from opening, or null; elsewhere than X11 there is nothing to ask.</summary>
+    public static string? Problem()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11))
+            return "the window cannot be opened: the X11 client library (libX11) is missing; use --headless";
+        var openDisplay = (delegate* unmanaged<sbyte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var closeDisplay = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        var defaultScreen = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XDefaultScreen");
+        IntPtr display = openDisplay(null);
+        if (display == IntPtr.Zero)
+        {
+            string name = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+            return $"the X display \"{name}\" cannot be opened; use --headless, or run under a virtual display: xvfb-run -a pairu ...";
+        }
+        try
+        {
+            return HasGlx(display, defaultScreen(display)) ? null : NoOpenGl;
+        }
+        finally
+        {
+            closeDisplay(display);
+        }
+    }
+
+    /// <summary>GLX 1.3 with context creation by attributes, which an OpenGL 3.3 window needs.</summary>
+    private static bool HasGlx(IntPtr display, int screen)
+    {
+        if (!NativeLibrary.TryLoad("libGLX.so.0", out IntPtr glx) && !NativeLibrary.TryLoad("libGL.so.1", out glx)) return false;
+        var queryExtension = (delegate* unmanaged<IntPtr, int*, int*, int>)NativeLibrary.GetExport(glx, "glXQueryExtension");
+        var queryVersion = (delegate* unmanaged<IntPtr, int*, int*, int>)NativeLibrary.GetExport(glx, "glXQueryVersion");
+        var extensions = (delegate* unmanaged<IntPtr, int, sbyte*>)NativeLibrary.GetExport(glx, "glXQueryExtensionsString");
+        int a, b;
+        if (queryExtension(display, &a, &b) == 0 || queryVersion(display, &a, &b) == 0) return false;
+        if (a < 1 || (a == 1 && b < 3)) return false;
+        string? names = Marshal.PtrToStringAnsi((IntPtr)extensions(display, screen));
+        return names is not null && names.Contains("GLX_ARB_create_context", StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,35 @@
+using Pairu.Game.Board;
+using Pairu.Platform.Hosting;
+
+namespace Pairu.Game.Tests.Autoplay;
+
+public sealed class AutoPlayerTests
+{
+    private static LevelRecord Play(PairuGame game, int seed, float seconds)
+    {
+        using var host = new HeadlessHost(game, new HeadlessOptions { Seed = seed });
+        host.RunUntil(() => RunRecorder.Current!.Entries is [{ result: not "unfinished" }, ..], seconds);
+        return RunRecorder.Current!.Entries[0];
+    }
+
+    [Fact]
+    public void It_presses_play_and_clears_the_first_level_at_a_human_pace_without_a_wrong_link()
+    {
+        var level = Play(new PairuGame("ClassicEasy", autoplay: true), seed: 11, seconds: 120f);
+        Assert.Equal("success", level.result);
+        Assert.Equal(0, level.wrongLinks);
+        Assert.True(level.links >= 2);
+        Assert.InRange(level.seconds, level.links * 0.55f, level.links * 0.8f);
+    }
+
+    [Fact]
+    public void In_no_mistake_mode_it_links_only_what_the_rules_allow()
+    {
+        // Four tiles of each picture, most of them walled in at first: many same-picture pairs cannot link.
+        const string text = "1 0 1 0\n2 1 2 1\n0 2 . 2\n3 3 . 0";
+        var board = BoardFile.Parse(text, "puzzle", 36);
+        var level = Play(new PairuGame("NoMistake", board, autoplay: true), seed: 2, seconds: 120f);
+        Assert.Equal(0, level.wrongLinks);
+        Assert.Equal("success", level.result);
+    }
+}
