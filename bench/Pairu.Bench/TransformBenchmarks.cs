@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pairu.Platform.Ui;
 
@@ -8,6 +9,7 @@ namespace Pairu.Bench;
 public class TransformBenchmarks
 {
     private UiBoard board = null!;
+    private float nudge = 0.5f;
 
     [GlobalSetup]
     public void Setup()
@@ -47,10 +49,11 @@ public class TransformBenchmarks
     [Benchmark(OperationsPerInvoke = UiBoard.TileCount)]
     public float MoveAndRead()
     {
+        nudge = -nudge;
         var sum = 0f;
         foreach (var t in board.Tiles)
         {
-            t.localPosition = t.localPosition;
+            t.anchoredPosition += new Vector2(0f, nudge);
             sum += t.position.Y;
         }
         return sum;

@@ -22,7 +22,7 @@ public sealed class UiBoard : IDisposable
         .OnTrigger("correct", new ScaleClip(1f, 1.2f) { duration = 0.3f })
         .ResetOn("reset");
 
-    private readonly List<RectTransform> tiles = new();
+    private readonly RectTransform[] tiles = new RectTransform[TileCount];
 
     public UiBoard()
     {
@@ -33,7 +33,7 @@ public sealed class UiBoard : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public IReadOnlyList<RectTransform> Tiles => tiles;
+    public RectTransform[] Tiles => tiles;
 
     /// <summary>World distance between the centres of neighbouring tiles.</summary>
     public float Pitch => (Cell + Spacing) * tiles[0].lossyScale.X;
@@ -55,7 +55,7 @@ public sealed class UiBoard : IDisposable
             tile.AddComponent<Image>();
             tile.AddComponent<BoxCollider2D>().size = new Vector2(Cell, Cell);
             tile.AddComponent<Animator>().controller = TileAnimations;
-            tiles.Add(tile.rectTransform);
+            tiles[i] = tile.rectTransform;
         }
         string[] labels = ["Score", "Time", "Level", "Hints"];
         for (var i = 0; i < labels.Length; i++)

@@ -59,6 +59,13 @@ internal sealed class PairuProcess : IDisposable
         return new Result(Process.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>Asks the program to stop, as a desktop session's logout or `kill` does (SIGTERM).</summary>
+    public void Terminate()
+    {
+        using var kill = System.Diagnostics.Process.Start("kill", ["-TERM", Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!Process.HasExited) Process.Kill(entireProcessTree: true);

@@ -5,6 +5,7 @@ using Pairu.Game;
 using Pairu.Platform.Core;
 using Pairu.Platform.Diagnostics;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Rendering;
 using Pairu.Platform.Storage;
 using Pairu.Platform.Ui;
 
@@ -43,27 +44,44 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         var (x, y, windowWidth, windowHeight) = xdotool.Geometry(window);
         Assert.Equal((width, height), (windowWidth, windowHeight));
 
-        // The button exists once the loading scene has given way; click until the game says it saw one.
+        // The button exists once the loading scene has given way. Clicks come a few seconds apart, as one
+        // that lands turns the window, and a second one in the same frame would turn it back.
         var clock = Stopwatch.StartNew();
         bool seen = false;
-        while (!seen && clock.Elapsed < TimeSpan.FromSeconds(30) && !game.Process.HasExited)
+        while (!seen && clock.Elapsed < TimeSpan.FromSeconds(60) && !game.Process.HasExited)
         {
+            xdotool.MoveTo(x + (int)target.X - 20, y + (int)target.Y - 20);
             xdotool.Click(x + (int)target.X, y + (int)target.Y);
-            seen = WaitFor(game, Scene.ClickSeen, TimeSpan.FromMilliseconds(400));
+            seen = WaitFor(game, Scene.ClickSeen, TimeSpan.FromSeconds(3));
         }
         Assert.True(seen, $"the game never saw a click on {Scene.ClickTarget} at ({target.X}, {target.Y}) of the window");
-        // Out of the way, so no button is drawn hovered.
+        // Out of the way, so no button is drawn hovered; then the turned scene gets time to settle.
         xdotool.MoveTo(0, 0);
+        Assert.True(Eventually(() => xdotool.Geometry(window) is var g && g.Width > g.Height, TimeSpan.FromSeconds(20)), "the window did not turn");
+        Thread.Sleep(Scene.SettleMilliseconds);
 
+        // A stop signal ends the run like closing the window: the screenshot "at exit" is taken, exit code 0.
+        game.Terminate();
         var result = game.Finish(TimeSpan.FromSeconds(60));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
         var image = PngImage.Load(shot);
-        Assert.True(image.Width > image.Height, $"the window did not turn: the screenshot is {image.Width}x{image.Height}");
+        Assert.True(image.Width > image.Height, $"the screenshot is {image.Width}x{image.Height}, not landscape");
 
         var landscape = View.Of(image.Width, image.Height, landscape: true);
-        foreach (string picture in Scene.CheckedPictures) AssertDrawn(image, landscape, picture);
+        AssertPicturesDrawn(image, landscape, Scene.TurnedScene);
         if (landscape.X > 0) AssertBar(image, new(landscape.X / 2f, image.Height / 2f));
         if (landscape.Y > 0) AssertBar(image, new(image.Width / 2f, landscape.Y / 2f));
+    }
+
+    private static bool Eventually(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > timeout) return false;
+            Thread.Sleep(100);
+        }
+        return true;
     }
 
     private bool WaitFor(PairuProcess game, Func<string, bool> settingsSay, TimeSpan timeout)
@@ -93,37 +111,74 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     }
 
     /// <summary>
-    /// The picture's opaque, flat parts (where filtering cannot blur it) must show its own colours times its
-    /// tint, at the place the headless host gives it in the same scene at the same view size.
+    /// Every picture of the scene, built by the headless host at the same view size, must show in the
+    /// screenshot where nothing is drawn over it: its opaque, flat parts (where filtering cannot blur it)
+    /// in its own colours times its tint.
     /// </summary>
-    private static void AssertDrawn(PngImage shot, View view, string path)
+    private static void AssertPicturesDrawn(PngImage shot, View view, string scene)
     {
-        using var host = Scene.Headless(Scene.TurnedScene, (int)view.Width, (int)view.Height);
-        var picture = Scene.Find(path);
-        var sprite = picture.sprite!;
-        var (min, max) = ScreenRect(host, picture.rectTransform);
-        int radius = (int)MathF.Ceiling(sprite.Width / (max.X - min.X)) + 1;
-        int sampled = 0, matching = 0;
+        using var host = Scene.Headless(scene, (int)view.Width, (int)view.Height);
+        var list = host.Engine.DrawList;
+        var failures = new List<string>();
+        int compared = 0;
+        for (int index = 0; index < list.Count; index++)
+        {
+            ref readonly var item = ref list[index];
+            if (item.component is not Image { sprite: { Border: (0, 0, 0, 0) } sprite } picture
+                || picture.preserveAspect || picture.fillMethod != FillMethod.None || picture.color.A < 1f || item.alpha < 1f) continue;
+            var quad = DrawList.QuadOf(picture, item.matrix);
+            if (quad.rotation != 0f || quad.size.X < 8f || quad.size.Y < 8f) continue;
+            var (sampled, matching) = Compare(shot, view, list, index, quad, sprite, picture.color);
+            if (sampled < 8) continue;
+            compared++;
+            if (matching < sampled * 0.85) failures.Add($"{picture.gameObject.name} ({sprite.Name}): {matching} of {sampled}");
+        }
+        Assert.True(compared >= 3, $"only {compared} pictures of {scene} could be compared");
+        Assert.True(failures.Count == 0, "pictures not shown where the scene puts them: " + string.Join("; ", failures));
+    }
+
+    private static (int Sampled, int Matching) Compare(
+        PngImage shot, View view, DrawList list, int index, ScreenQuad quad, Sprite sprite, Pairu.Platform.Rendering.Color tint)
+    {
         const int grid = 16;
+        int radius = (int)MathF.Ceiling(sprite.Width / quad.size.X) + 1;
+        int sampled = 0, matching = 0;
         for (int j = 0; j < grid; j++)
         {
             for (int i = 0; i < grid; i++)
             {
                 float u = (i + 0.5f) / grid, v = (j + 0.5f) / grid;
+                var point = quad.center + new Vector2((u - 0.5f) * quad.size.X, (v - 0.5f) * quad.size.Y);
+                if (CoveredAfter(list, index, point)) continue;
                 if (!Flat(sprite, (int)(u * sprite.Width), (int)(v * sprite.Height), radius, out var texel)) continue;
-                var expected = (texel.R * picture.color.R, texel.G * picture.color.G, texel.B * picture.color.B);
-                var actual = shot[(int)(view.X + min.X + u * (max.X - min.X)), (int)(view.Y + min.Y + v * (max.Y - min.Y))];
+                int px = (int)(view.X + point.X), py = (int)(view.Y + point.Y);
+                if (px < 0 || py < 0 || px >= shot.Width || py >= shot.Height) continue;
+                var actual = shot[px, py];
                 sampled++;
-                if (Math.Abs(actual.R - expected.Item1) <= 28 && Math.Abs(actual.G - expected.Item2) <= 28
-                    && Math.Abs(actual.B - expected.Item3) <= 28) matching++;
+                if (Math.Abs(actual.R - texel.R * tint.R) <= 28 && Math.Abs(actual.G - texel.G * tint.G) <= 28
+                    && Math.Abs(actual.B - texel.B * tint.B) <= 28) matching++;
             }
         }
-        Assert.True(sampled >= 8, $"{path}: too few flat places to compare ({sampled})");
-        Assert.True(matching >= sampled * 0.85, $"{path}: {matching} of {sampled} places show the picture's colours");
+        return (sampled, matching);
+    }
+
+    private static bool CoveredAfter(DrawList list, int index, Vector2 point)
+    {
+        for (int later = index + 1; later < list.Count; later++)
+        {
+            ref readonly var item = ref list[later];
+            bool covers = item.component switch
+            {
+                Graphic g => DrawList.QuadOf(g, item.matrix).Contains(point),
+                _ => true, // lines and effects: too thin to reckon with, so count them as cover
+            };
+            if (covers) return true;
+        }
+        return false;
     }
 
     /// <summary>The texel, when every texel around it is opaque and of about its colour.</summary>
-    private static bool Flat(Pairu.Platform.Rendering.Sprite sprite, int x, int y, int radius, out (int R, int G, int B) texel)
+    private static bool Flat(Sprite sprite, int x, int y, int radius, out (int R, int G, int B) texel)
     {
         (int R, int G, int B, int A) At(int px, int py)
         {
@@ -143,15 +198,6 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         return true;
     }
 
-    private static (Vector2 Min, Vector2 Max) ScreenRect(HeadlessHost host, RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var a = host.Engine.Mapping.WorldToScreen(new Vector2(corners[1].X, corners[1].Y));
-        var b = host.Engine.Mapping.WorldToScreen(new Vector2(corners[3].X, corners[3].Y));
-        return (Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
     private static void AssertBar(PngImage shot, Vector2 at)
     {
         var (r, g, b) = shot[(int)at.X, (int)at.Y];
@@ -166,14 +212,15 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         /// <summary>Fast enough to get past the loading scene's wait in a few seconds.</summary>
         public const string TimeScale = "5";
 
-        public const string ExitAfter = "40";
+        /// <summary>A bound only: the test ends the run itself.</summary>
+        public const string ExitAfter = "3000";
+
+        /// <summary>Wall time for the turned scene's first frames (textures, fonts) after the window turns.</summary>
+        public const int SettleMilliseconds = 1500;
 
         public const string FirstHome = "HomeP";
         public const string TurnedScene = "HomeL";
         public const string ClickTarget = "RotateButton";
-
-        /// <summary>Pictures of the turned scene whose pixels the screenshot must show.</summary>
-        public static readonly string[] CheckedPictures = ["ClassicButton/Icon", "ArcadeButton/Icon", "RotateButton/Icon"];
 
         /// <summary>The rotate button stores the orientation it turns to.</summary>
         public static bool ClickSeen(string settings) => settings.Contains("\"LandscapeLeft\"", StringComparison.Ordinal);
@@ -192,15 +239,6 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
             var host = new HeadlessHost(new PairuGame(), new HeadlessOptions { Width = width, Height = height, Seed = Seed, FirstScene = scene });
             host.Advance(3f);
             return host;
-        }
-
-        /// <summary>An image by its object path, "Parent/Child".</summary>
-        public static Image Find(string path)
-        {
-            string[] names = path.Split('/');
-            var transform = (GameObject.Find(names[0]) ?? throw new InvalidOperationException($"no {names[0]}")).transform;
-            foreach (string name in names[1..]) transform = transform.Find(name) ?? throw new InvalidOperationException($"no {path}");
-            return transform.gameObject.GetComponent<Image>() ?? throw new InvalidOperationException($"{path} is not an image");
         }
     }
 

@@ -27,11 +27,15 @@ public sealed unsafe class ClipSounds : IDisposable
         using (var stream = new MemoryStream(wav)) WavWriter.Write(stream, clip);
     }
 
-    /// <summary>A sound of this clip no voice is playing, made when all are busy, or the oldest one taken over.</summary>
+    /// <summary>
+    /// A sound of this clip no voice is playing, made when all are busy, or the oldest one taken over;
+    /// -1 when the device refuses the clip.
+    /// </summary>
     public int TakeSound(Voice voice)
     {
         int slot = FreeSlot();
         if (slot < 0 && sounds.Count < MaxOverlap) slot = AddSound();
+        if (slot < 0 && sounds.Count == 0) return -1;
         if (slot < 0) slot = OldestSlot();
         owners[slot]?.End();
         Raylib.StopSound(sounds[slot]);
@@ -108,6 +112,7 @@ public sealed unsafe class ClipSounds : IDisposable
         {
             sound = Raylib.LoadSoundAlias(sounds[0]);
         }
+        if (!Raylib.IsSoundValid(sound)) return -1;
         sounds.Add(sound);
         owners.Add(null);
         return sounds.Count - 1;

@@ -95,17 +95,22 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             sounds = new ClipSounds(voice.Clip);
             clips.Add(voice.Clip.Id, sounds);
         }
-        voice.Sounds = sounds;
         if (voice.Loop)
         {
             var music = sounds.OpenMusic();
+            // A clip the device cannot take is timed like a silent one.
+            if (!Raylib.IsMusicValid(music)) return;
+            voice.Sounds = sounds;
+            voice.Music = music;
             Raylib.SetMusicVolume(music, volume);
             Raylib.PlayMusicStream(music);
-            voice.Music = music;
             return;
         }
-        voice.Slot = sounds.TakeSound(voice);
-        var sound = sounds.SoundAt(voice.Slot);
+        int slot = sounds.TakeSound(voice);
+        if (slot < 0) return;
+        voice.Sounds = sounds;
+        voice.Slot = slot;
+        var sound = sounds.SoundAt(slot);
         Raylib.SetSoundVolume(sound, volume);
         Raylib.PlaySound(sound);
     }

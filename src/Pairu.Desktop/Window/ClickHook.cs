@@ -81,12 +81,14 @@ public static unsafe class ClickHook
             int dash = line.IndexOf('-');
             int space = line.IndexOf(' ');
             if (dash <= 0 || space <= dash) continue;
-            if (!ulong.TryParse(line.AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong start)
-                || !ulong.TryParse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong end)
+            if (!Hex(line.AsSpan(0, dash), out ulong start) || !Hex(line.AsSpan(dash + 1, space - dash - 1), out ulong end)
                 || at < start || at >= end) continue;
             int slash = line.IndexOf('/');
             return slash < 0 ? null : line[slash..].Trim();
         }
         return null;
     }
+
+    private static bool Hex(ReadOnlySpan<char> text, out ulong value) =>
+        ulong.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out value);
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pairu.Desktop.App;
 using Pairu.Desktop.Audio;
 using Pairu.Desktop.Fonts;
 using Pairu.Platform.Core;
@@ -33,7 +34,7 @@ public sealed class DesktopHost
     public GameLoop? Loop { get; private set; }
 
     /// <summary>Runs until the end of the run; returns the exit code (0).</summary>
-    /// <exception cref="App.StartFailure">There is no display or no OpenGL (exit code 3).</exception>
+    /// <exception cref="StartFailure">There is no display or no OpenGL (exit code 3).</exception>
     public int Run()
     {
         RaylibTrace.Route(options.Verbose ? options.Log.Write : null);
@@ -52,7 +53,7 @@ public sealed class DesktopHost
 
         using var backend = new RaylibDrawBackend(FontFinder.Find(), options.Log.Write);
         RunFrames(window, backend, services, engine, loop);
-        return App.ExitCode.Success;
+        return ExitCode.Success;
     }
 
     private Engine Build(ViewRect view, RaylibAudioBackend audio, DesktopServices services)

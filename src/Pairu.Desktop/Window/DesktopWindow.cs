@@ -16,8 +16,9 @@ public sealed unsafe class DesktopWindow : IDisposable
     public const string Title = "Pairu";
     public const int MinSide = 200;
 
-    public const string NoWindow =
-        "the window cannot be opened: the display offers no OpenGL 3.3 context; use --headless, or run under a virtual display: xvfb-run -a pairu ...";
+    private const int RateCheckFrames = 120;
+
+    public const string NoWindow = "the window cannot be opened: the display offers no OpenGL 3.3 context; " + DisplayCheck.Advice;
 
     /// <summary>The bars around the view: the theme's darkest ink.</summary>
     public static readonly RlColor BarColor = new(10, 10, 16, 255);
@@ -30,6 +31,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private int appliedVSync = 1;
     private int width;
     private int height;
+    private int frames;
 
     private DesktopWindow(ScreenOrientation orientation)
     {
@@ -49,7 +51,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>The monitor's refresh rate; 0 when it reports none (virtual displays do).</summary>
-    public int DisplayRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+    public int DisplayRate { get; private set; }
 
     /// <exception cref="StartFailure">There is no display, or it offers no OpenGL.</exception>
     public static DesktopWindow Open(int width, int height, bool fullscreen, Sprite? icon)
@@ -94,6 +96,8 @@ public sealed unsafe class DesktopWindow : IDisposable
             requested = null;
             Turn(o);
         }
+        // Asking which monitor the window is on costs a round trip to the display server: now and then is enough.
+        if (frames++ % RateCheckFrames == 0) DisplayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         return Measure();
     }
 

@@ -6,8 +6,10 @@ namespace Pairu.Desktop.Window;
 /// </summary>
 public static class DisplayCheck
 {
-    public const string NoDisplay =
-        "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); use --headless, or run under a virtual display: xvfb-run -a pairu ...";
+    /// <summary>What every line about a missing display ends with.</summary>
+    public const string Advice = "use --headless, or run under a virtual display: xvfb-run -a pairu ...";
+
+    public const string NoDisplay = "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); " + Advice;
 
     /// <summary>What stops a window from opening, or null.</summary>
     public static string? Problem(Func<string, string?> environment)

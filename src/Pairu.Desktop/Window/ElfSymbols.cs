@@ -24,11 +24,11 @@ public static class ElfSymbols
         {
             var section = Slice(elf, sectionsAt + (long)s * sectionSize, 64);
             if (section.IsEmpty || BinaryPrimitives.ReadInt32LittleEndian(section[4..]) != SymbolTableType) continue;
-            var symbols = Slice(elf, BinaryPrimitives.ReadInt64LittleEndian(section[0x18..]), BinaryPrimitives.ReadInt64LittleEndian(section[0x20..]));
+            var symbols = Contents(elf, section);
             int link = BinaryPrimitives.ReadInt32LittleEndian(section[0x28..]);
             var stringsHeader = Slice(elf, sectionsAt + (long)link * sectionSize, 64);
             if (stringsHeader.IsEmpty) return null;
-            var strings = Slice(elf, BinaryPrimitives.ReadInt64LittleEndian(stringsHeader[0x18..]), BinaryPrimitives.ReadInt64LittleEndian(stringsHeader[0x20..]));
+            var strings = Contents(elf, stringsHeader);
             for (int at = 0; at + SymbolSize <= symbols.Length; at += SymbolSize)
             {
                 var symbol = symbols.Slice(at, SymbolSize);
@@ -47,6 +47,10 @@ public static class ElfSymbols
         }
         return missing == 0 ? found : null;
     }
+
+    /// <summary>The bytes a section header points at.</summary>
+    private static ReadOnlySpan<byte> Contents(ReadOnlySpan<byte> elf, ReadOnlySpan<byte> header) =>
+        Slice(elf, BinaryPrimitives.ReadInt64LittleEndian(header[0x18..]), BinaryPrimitives.ReadInt64LittleEndian(header[0x20..]));
 
     private static ReadOnlySpan<byte> Slice(ReadOnlySpan<byte> data, long start, long length) =>
         start < 0 || length < 0 || start + length > data.Length ? default : data.Slice((int)start, (int)length);

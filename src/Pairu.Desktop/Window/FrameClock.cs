@@ -24,5 +24,6 @@ public static class FrameClock
 
     /// <summary>Enough fixed steps per frame for the longest frame at this time scale to keep pace.</summary>
     public static int MaxFixedSteps(float timeScale, float fixedDelta) =>
-        Math.Max(8, (int)Math.Ceiling(MaxFrameSeconds * timeScale / fixedDelta - 1e-4) + 1);
+        // Rounded first: a float fixed step is a hair under 0.02, which must not cost a step.
+        Math.Max(8, (int)Math.Ceiling(Math.Round(MaxFrameSeconds * timeScale / fixedDelta, 3)) + 1);
 }

@@ -4,8 +4,8 @@ namespace Pairu.Desktop.Window;
 
 /// <summary>
 /// Holds the loop to a frame rate by sleeping, never spinning. The wait is cut into short slices with an
-/// input poll after each, because raylib keeps only the latest button state per poll: a click pressed and
-/// released between two polls would otherwise be lost.
+/// input poll after each: raylib keeps only the latest button state per poll, so where the click hook cannot
+/// be installed a click pressed and released between two polls is lost, and short slices make that rare.
 /// </summary>
 public sealed class FramePacer
 {

@@ -43,7 +43,9 @@ public sealed unsafe class ImagePainter
     private void Paint(UiImage image, in ScreenQuad quad, Raylib_cs.Color tint)
     {
         var (texture, source) = Picture(image.sprite);
-        var area = image.preserveAspect && image.sprite is { } s ? Fit(quad.size, s.Width, s.Height) : new Rectangle(0f, 0f, quad.size.X, quad.size.Y);
+        var area = image.preserveAspect && image.sprite is { } s
+            ? Fit(quad.size, s.Width, s.Height)
+            : new Rectangle(0f, 0f, quad.size.X, quad.size.Y);
         float fill = image.fillAmount;
         if (image.fillMethod != FillMethod.None && fill <= 0f) return;
         if (image.fillMethod == FillMethod.Radial360 && fill < 1f)
@@ -97,7 +99,8 @@ public sealed unsafe class ImagePainter
         Raylib.DrawTexturePro(texture, piece.Source, dest, origin, quad.rotation, tint);
     }
 
-    private static void DrawRadial(Texture2D texture, Rectangle source, in ScreenQuad quad, Rectangle area, float fill, Raylib_cs.Color tint)
+    private static void DrawRadial(
+        Texture2D texture, Rectangle source, in ScreenQuad quad, Rectangle area, float fill, Raylib_cs.Color tint)
     {
         Span<Vector2> rim = stackalloc Vector2[RadialFan.MaxRim];
         int count = RadialFan.Rim(area, fill, rim);

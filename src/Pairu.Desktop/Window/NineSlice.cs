@@ -12,7 +12,8 @@ public static class NineSlice
     public const int MaxPieces = 9;
 
     /// <summary>Writes the non-empty pieces; returns how many.</summary>
-    public static int Split(Rectangle dest, Rectangle source, (int left, int top, int right, int bottom) border, float scale, Span<Piece> pieces)
+    public static int Split(
+        Rectangle dest, Rectangle source, (int left, int top, int right, int bottom) border, float scale, Span<Piece> pieces)
     {
         var (l, r) = Fit(border.left * scale, border.right * scale, dest.Width);
         var (t, b) = Fit(border.top * scale, border.bottom * scale, dest.Height);

@@ -8,8 +8,7 @@ namespace Pairu.Desktop.Window;
 /// </summary>
 public static unsafe class X11Probe
 {
-    public const string NoOpenGl =
-        "the window cannot be opened: the display offers no OpenGL (GLX); use --headless, or run under a virtual display: xvfb-run -a pairu ...";
+    public const string NoOpenGl = "the window cannot be opened: the display offers no OpenGL (GLX); " + DisplayCheck.Advice;
 
     /// <summary>What stops the window from opening, or null; elsewhere than X11 there is nothing to ask.</summary>
     public static string? Problem()
@@ -23,8 +22,10 @@ public static unsafe class X11Probe
         IntPtr display = openDisplay(null);
         if (display == IntPtr.Zero)
         {
-            string name = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
-            return $"the X display \"{name}\" cannot be opened; use --headless, or run under a virtual display: xvfb-run -a pairu ...";
+            string? name = Environment.GetEnvironmentVariable("DISPLAY");
+            return string.IsNullOrEmpty(name)
+                ? "the window needs an X11 display (or XWayland) and DISPLAY is not set; " + DisplayCheck.Advice
+                : $"the X display \"{name}\" cannot be opened; {DisplayCheck.Advice}";
         }
         try
         {

@@ -29,7 +29,11 @@ public static class AdParts
         if (time != null)
         {
             time.AddTimeMenu = time.gameObject;
-            Find(time.transform, "NoAddTimeButton")?.gameObject.GetComponent<Button>()?.Bind(time, nameof(ReelAds.NoAddTimeButton));
+            if (Find(time.transform, "NoAddTimeButton")?.gameObject.GetComponent<Button>() is { } decline)
+            {
+                decline.AddListener(ClickSound.Play);
+                decline.Bind(time, nameof(ReelAds.NoAddTimeButton));
+            }
         }
         ShopOffer(panels, ReelAds.SwapButton);
         ShopOffer(panels, ReelAds.HintButton);

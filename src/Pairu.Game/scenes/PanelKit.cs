@@ -33,14 +33,29 @@ internal static class PanelKit
         window.AddComponent<PanelAppear>();
     }
 
-    /// <summary>A glyph on an orange disc, centred at a distance below the window's top.</summary>
+    /// <summary>
+    /// An emblem centred at a distance below the window's top: a dark glyph inside a gold ring, flat, so it
+    /// never passes for a button.
+    /// </summary>
     public static Image Art(RectTransform window, IconKind icon, float fromTop, float size = 190f)
     {
-        var disc = UiTheme.Picture(window, "Art", GameArt.ButtonRound);
-        UiTheme.Place(disc.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(size, size), new Vector2(0.5f, 1f));
-        var glyph = UiTheme.Picture(disc.transform, "Glyph", GameArt.Icon(icon));
-        glyph.rectTransform.Stretch(size * 0.2f, size * 0.24f, size * 0.2f, size * 0.16f);
+        var ring = UiTheme.Picture(window, "Art", GameArt.ComboRing, UiTheme.Focus);
+        UiTheme.Place(ring.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(size, size), new Vector2(0.5f, 1f));
+        var glyph = UiTheme.Picture(ring.transform, "Glyph", GameArt.Icon(icon), UiTheme.Ink);
+        glyph.rectTransform.Stretch(size * 0.22f, size * 0.22f, size * 0.22f, size * 0.22f);
         return glyph;
+    }
+
+    /// <summary>Two matching tiles leaning together, their tops at a distance below the parent's top, their centres a spread apart.</summary>
+    public static void Pair(RectTransform parent, Sprite picture, float fromTop, float size, float spread)
+    {
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var frame = UiTheme.Picture(parent, side < 0 ? "LeftTile" : "RightTile", GameArt.TileFrame);
+            UiTheme.Place(frame.rectTransform, new Vector2(0.5f, 1f), new Vector2(side * spread / 2f, -fromTop), new Vector2(size, size), new Vector2(0.5f, 1f));
+            frame.transform.localRotation = -side * 10f;
+            UiTheme.Picture(frame.transform, "Picture", picture).rectTransform.Stretch();
+        }
     }
 
     /// <summary>Body text centred across the window, its top at a distance below the window's top.</summary>

@@ -66,7 +66,7 @@ public static class PlayHud
     {
         var card = UiTheme.Card(top, "LevelCard", new Vector2(width, RowHeight));
         UiTheme.Place(card.rectTransform, new Vector2(0f, 1f), new Vector2(x, -UiTheme.SpaceS), new Vector2(width, RowHeight));
-        var level = UiTheme.FillLabel(card.transform, "Level", "Level\n 1", 36f, UiTheme.Ink, bold: true);
+        var level = UiTheme.FillLabel(card.transform, "Level", "Level\n 1", UiTheme.Body, UiTheme.Ink, bold: true);
         level.lineSpacing = 1.05f;
         return level;
     }
@@ -75,8 +75,8 @@ public static class PlayHud
     {
         var card = UiTheme.Card(top, "ScoreCard", new Vector2(width, RowHeight));
         UiTheme.Place(card.rectTransform, new Vector2(0f, 1f), new Vector2(x, -UiTheme.SpaceS), new Vector2(width, RowHeight));
-        var score = ScoreLine(card.transform, "Score", "SCORE", 0.5f, UiTheme.LabelSize - 8f);
-        var best = ScoreLine(card.transform, "BestScore", "BEST", 0f, UiTheme.Caption + 2f);
+        var score = ScoreLine(card.transform, "Score", "SCORE", 0.5f, UiTheme.Body);
+        var best = ScoreLine(card.transform, "BestScore", "BEST", 0f, UiTheme.Caption);
         return (score, best);
     }
 
@@ -88,7 +88,7 @@ public static class PlayHud
         line.anchorMax = new Vector2(1f, bottom + 0.5f);
         line.sizeDelta = new Vector2(-2f * UiTheme.SpaceM, 0f);
         line.anchoredPosition = new Vector2(0f, bottom > 0f ? -6f : 8f);
-        var label = UiTheme.Label(line, name + "Caption", caption, UiTheme.Caption - 4f, UiTheme.InkMuted, TextAnchor.MiddleLeft, bold: true);
+        var label = UiTheme.Label(line, name + "Caption", caption, UiTheme.Small, UiTheme.InkMuted, TextAnchor.MiddleLeft, bold: true);
         label.rectTransform.Stretch();
         var number = UiTheme.Label(line, name, "000000000", size, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
         number.rectTransform.Stretch();

@@ -47,7 +47,7 @@ public static class PlayPanels
         var window = panel.window;
         var texts = panel.root.AddComponent<GUI_STARTGAME>();
         texts.mode = window.Find("Title")!.gameObject.GetComponent<Text>();
-        PanelKit.Art(window, IconKind.Play, 130f);
+        PanelKit.Pair(window, GameArt.Tiles[Logo.Picture], 120f, 170f, 200f);
         texts.level = PanelKit.Message(window, "StartLevel", "Level: 1", 350f, 80f, UiTheme.Title);
         texts.level.bold = true;
         texts.message = PanelKit.Message(window, "StartMessage", "", 450f, 110f, color: UiTheme.InkMuted);

@@ -18,7 +18,7 @@ public static class UiTheme
     public static readonly Color Ink = Color.FromHex("2E2448");
 
     /// <summary>Secondary text on light surfaces.</summary>
-    public static readonly Color InkMuted = Color.FromHex("5B4F7D");
+    public static readonly Color InkMuted = Color.FromHex("52466F");
 
     /// <summary>Text on the violet and dark surfaces.</summary>
     public static readonly Color OnDark = Color.White;
@@ -28,9 +28,6 @@ public static class UiTheme
 
     /// <summary>Dark surfaces: the title ribbons' shade, the loading screen.</summary>
     public static readonly Color Night = Color.FromHex("2E2448");
-
-    /// <summary>Warnings on light surfaces (the clock when it runs low).</summary>
-    public static readonly Color Alert = Color.FromHex("B42318");
 
     /// <summary>Lays over the game behind an open panel.</summary>
     public static readonly Color Scrim = Color.FromHex("2E2448").WithAlpha(0.62f);
@@ -45,12 +42,14 @@ public static class UiTheme
     public static readonly Color SecondaryTint = new(0.82f, 0.82f, 0.82f);
 
     // Type scale.
+    public const float Small = 26f;
     public const float Caption = 30f;
     public const float Body = 40f;
     public const float LabelSize = 48f;
     public const float Heading = 60f;
     public const float Title = 84f;
-    public const float Display = 120f;
+    /// <summary>The game's name on the title.</summary>
+    public const float Display = 200f;
 
     // Spacing units.
     public const float SpaceXS = 8f;

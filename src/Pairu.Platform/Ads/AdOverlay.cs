@@ -36,6 +36,7 @@ internal sealed class AdOverlay : Behaviour
     private object? bannerOwner;
     private float bannerCanvasHeight;
     private float bannerWidth;
+    private float bannerHeight;
 
     private GameObject fullScreen = null!;
     private Text title = null!;
@@ -54,13 +55,11 @@ internal sealed class AdOverlay : Behaviour
 
     public bool FullScreenOpen => current is not null;
 
-    /// <summary>Whose banner is on screen, if any.</summary>
-    public object? BannerOwner => bannerOwner;
-
     public static AdOverlay Build(Canvas canvas, AdOverlayStyle style)
     {
         var overlay = canvas.gameObject.AddComponent<AdOverlay>();
         overlay.canvas = canvas;
+        overlay.bannerHeight = style.BannerHeight;
         overlay.BuildBanner(style);
         overlay.BuildFullScreen(style);
         return overlay;
@@ -98,11 +97,8 @@ internal sealed class AdOverlay : Behaviour
         var height = canvas.gameObject.rectTransform.sizeDelta.Y;
         if (height == bannerCanvasHeight) return;
         bannerCanvasHeight = height;
-        var h = Style.BannerHeight * Math.Min(1f, height / UiMetrics.ReferenceWidth);
-        banner.sizeDelta = new Vector2(bannerWidth, h);
+        banner.sizeDelta = new Vector2(bannerWidth, bannerHeight * Math.Min(1f, height / UiMetrics.ReferenceWidth));
     }
-
-    private AdOverlayStyle Style => Engine.Current.Extras.Get<AdOverlayStyle>() ?? AdOverlayStyle.Plain;
 
     private void BuildBanner(AdOverlayStyle style)
     {

@@ -16,16 +16,12 @@ internal abstract class StandInAd
 
     public string UnitId { get; }
 
-    /// <summary>The request of the last load, as the game built it.</summary>
-    public AdRequest? LastRequest { get; private set; }
-
     protected bool loaded;
     protected bool destroyed;
 
-    protected void BeginLoad(AdRequest request)
+    protected void BeginLoad()
     {
         if (destroyed) return;
-        LastRequest = request;
         var load = ++generation;
         var initialised = network.ApplicationId is not null;
         stage.Pump.After(stage.LoadDelay(), () =>

@@ -20,7 +20,7 @@ internal sealed class StandInBanner : StandInAd, IBannerView
     public event Action? OnAdClosed;
     public event Action? OnAdLeavingApplication;
 
-    public void LoadAd(AdRequest request) => BeginLoad(request);
+    public void LoadAd(AdRequest request) => BeginLoad();
 
     public void Show()
     {

@@ -11,7 +11,7 @@ internal sealed class StandInInterstitial : StandInAd, IInterstitialAd
     public event Action? OnAdClosed;
     public event Action? OnAdLeavingApplication;
 
-    public void LoadAd(AdRequest request) => BeginLoad(request);
+    public void LoadAd(AdRequest request) => BeginLoad();
 
     public bool IsLoaded() => loaded && !destroyed;
 

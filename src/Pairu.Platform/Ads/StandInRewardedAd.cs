@@ -15,7 +15,7 @@ internal sealed class StandInRewardedAd : StandInAd, IRewardedAd
     public event Action<Reward>? OnUserEarnedReward;
     public event Action? OnAdClosed;
 
-    public void LoadAd(AdRequest request) => BeginLoad(request);
+    public void LoadAd(AdRequest request) => BeginLoad();
 
     public bool IsLoaded() => loaded;
 

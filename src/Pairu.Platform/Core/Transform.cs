@@ -10,6 +10,24 @@ public class Transform : Component
 {
     internal readonly List<Transform> children = new();
     private Vector3 localPos;
+    private Vector3 scale = Vector3.One;
+    private float angle;
+    private List<IWatcher>? watchers;
+
+    // World values, worked out on first read after a change. A change marks the whole subtree stale, and a
+    // stale transform only ever has stale descendants, so the marking stops at the first stale one.
+    private bool stale = true;
+    private Vector3 worldPosition;
+    private Vector3 worldScale;
+    private float worldRotation;
+    private float worldSin;
+    private float worldCos = 1f;
+
+    /// <summary>Told when the world placement of a transform (or of one of its ancestors) may have changed.</summary>
+    internal interface IWatcher
+    {
+        void TransformChanged();
+    }
 
     public Transform? parent { get; private set; }
 
@@ -22,13 +40,36 @@ public class Transform : Component
     public virtual Vector3 localPosition
     {
         get => localPos;
-        set => localPos = value;
+        set
+        {
+            if (Same(value, localPos)) return;
+            localPos = value;
+            Invalidate();
+        }
     }
 
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => scale;
+        set
+        {
+            if (Same(value, scale)) return;
+            scale = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>Rotation about the z axis relative to the parent, degrees, counter-clockwise.</summary>
-    public float localRotation { get; set; }
+    public float localRotation
+    {
+        get => angle;
+        set
+        {
+            if (Same(value, angle)) return;
+            angle = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>Animated multiplier of the drawn size.</summary>
     public Vector2 visualScale { get; set; } = Vector2.One;
@@ -41,43 +82,109 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        get
+        {
+            Refresh();
+            return worldPosition;
+        }
         set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
-    public float rotation => parent is null ? localRotation : parent.rotation + localRotation;
+    public float rotation
+    {
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
+    }
 
-    public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            Refresh();
+            return worldScale;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var s = lossyScale;
-        var p = new Vector3(local.X * s.X, local.Y * s.Y, local.Z * s.Z);
-        var r = rotation;
-        if (r != 0f)
-        {
-            var rad = r * MathF.PI / 180f;
-            var (sin, cos) = MathF.SinCos(rad);
-            p = new Vector3(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos, p.Z);
-        }
-        return position + p;
+        Refresh();
+        return Place(local);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = world - position;
-        var r = rotation;
+        Refresh();
+        var p = world - worldPosition;
+        var r = worldRotation;
         if (r != 0f)
         {
             var rad = -r * MathF.PI / 180f;
             var (sin, cos) = MathF.SinCos(rad);
             p = new Vector3(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos, p.Z);
         }
-        var s = lossyScale;
+        var s = worldScale;
         return new Vector3(Div(p.X, s.X), Div(p.Y, s.Y), Div(p.Z, s.Z));
     }
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
+
+    /// <summary>A local point in world space, from fresh world values.</summary>
+    private Vector3 Place(Vector3 local)
+    {
+        var s = worldScale;
+        var p = new Vector3(local.X * s.X, local.Y * s.Y, local.Z * s.Z);
+        if (worldRotation != 0f) p = new Vector3(p.X * worldCos - p.Y * worldSin, p.X * worldSin + p.Y * worldCos, p.Z);
+        return worldPosition + p;
+    }
+
+    /// <summary>Brings the world values up to date; a destroyed object is cut off its tree, so it always works them out.</summary>
+    private protected void Refresh()
+    {
+        if (!stale && !destroyed) return;
+        var p = parent;
+        p?.Refresh();
+        var local = RefreshLocal(p);
+        if (p is null)
+        {
+            worldScale = scale;
+            worldRotation = angle;
+            worldPosition = local;
+        }
+        else
+        {
+            worldScale = p.worldScale * scale;
+            worldRotation = p.worldRotation + angle;
+            worldPosition = p.Place(local);
+        }
+        if (worldRotation != 0f) (worldSin, worldCos) = MathF.SinCos(worldRotation * MathF.PI / 180f);
+        stale = false;
+    }
+
+    /// <summary>Works out what depends on the (fresh) parent and returns the local position.</summary>
+    private protected virtual Vector3 RefreshLocal(Transform? freshParent) => localPos;
+
+    /// <summary>Marks this transform and its subtree as moved.</summary>
+    private protected void Invalidate()
+    {
+        if (stale) return;
+        stale = true;
+        if (watchers is not null)
+            for (var i = 0; i < watchers.Count; i++) watchers[i].TransformChanged();
+        for (var i = 0; i < children.Count; i++) children[i].Invalidate();
+    }
+
+    internal void Watch(IWatcher watcher) => (watchers ??= new List<IWatcher>(1)).Add(watcher);
+
+    internal void Unwatch(IWatcher watcher) => watchers?.Remove(watcher);
+
+    private protected static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private protected static bool Same(Vector2 a, Vector2 b) => Same(a.X, b.X) && Same(a.Y, b.Y);
+
+    private protected static bool Same(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);
 
     /// <summary>Rotates about the z axis through the object's own position.</summary>
     public void Rotate(float degrees) => localRotation += degrees;
@@ -93,6 +200,7 @@ public class Transform : Component
         if (parent is null) gameObject.scene.RemoveRoot(gameObject);
         else parent.children.Remove(this);
         parent = newParent;
+        Invalidate();
         if (newParent is null)
         {
             gameObject.scene.AddRoot(gameObject);

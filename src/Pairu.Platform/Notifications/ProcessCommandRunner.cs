@@ -16,18 +16,16 @@ public sealed class ProcessCommandRunner : ICommandRunner
             CreateNoWindow = true,
         };
         foreach (var a in arguments) info.ArgumentList.Add(a);
-        var process = new Process { StartInfo = info, EnableRaisingEvents = true };
+        var process = new Process { StartInfo = info };
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
-        process.Exited += (_, _) =>
-        {
-            var code = process.ExitCode;
-            process.Dispose();
-            exited(code);
-        };
         try
         {
-            if (!process.Start()) return false;
+            if (!process.Start())
+            {
+                process.Dispose();
+                return false;
+            }
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
@@ -36,6 +34,14 @@ public sealed class ProcessCommandRunner : ICommandRunner
         }
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        // Waited for off the game's thread: the programs run here end at once, but the game never blocks on one.
+        Task.Run(() =>
+        {
+            process.WaitForExit();
+            var code = process.ExitCode;
+            process.Dispose();
+            exited(code);
+        });
         return true;
     }
 }

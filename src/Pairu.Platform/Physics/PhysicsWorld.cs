@@ -2,60 +2,92 @@ using System.Numerics;
 
 namespace Pairu.Platform.Physics;
 
-/// <summary>The live colliders of the loaded scenes and the ray cast over them.</summary>
+/// <summary>
+/// The live colliders of the loaded scenes and the ray cast over them. Colliders are indexed in a grid and
+/// re-listed lazily: a collider whose transform or box changed is queued, and the queue is worked off by
+/// the next ray cast, so moving tiles cost nothing until someone casts and are found mid-slide.
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly List<BoxCollider2D> colliders = new();
+    private readonly List<BoxCollider2D> moved = new();
+    private readonly ColliderGrid grid = new();
+    private long added;
+    private long rays;
+    private bool laidOut;
 
     public int Count => colliders.Count;
 
-    internal void Add(BoxCollider2D c) => colliders.Add(c);
+    internal void Add(BoxCollider2D c)
+    {
+        colliders.Add(c);
+        c.world = this;
+        c.sequence = ++added;
+        c.transform.Watch(c);
+        Moved(c);
+    }
 
-    internal void Remove(BoxCollider2D c) => colliders.Remove(c);
+    internal void Remove(BoxCollider2D c)
+    {
+        if (!ReferenceEquals(c.world, this)) return;
+        colliders.Remove(c);
+        c.world = null;
+        c.transform.Unwatch(c);
+        grid.Remove(c);
+        // The next scene's colliders get a grid of their own.
+        if (colliders.Count == 0) laidOut = false;
+    }
+
+    internal void Moved(BoxCollider2D c)
+    {
+        if (c.queued) return;
+        c.queued = true;
+        moved.Add(c);
+    }
 
     /// <summary>
     /// The first collider along the ray from origin in direction (unbounded unless a distance is given),
-    /// never one that contains the origin.
+    /// never one that contains the origin. Of colliders met at the same distance, the one enabled first wins.
     /// </summary>
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity)
     {
         var len = direction.Length();
         if (len == 0f) return default;
         var d = direction / len;
-        BoxCollider2D? best = null;
-        var bestT = maxDistance;
-        foreach (var c in colliders)
+        Sync();
+        var query = new RayQuery(origin, d, maxDistance, ++rays);
+        if (float.IsFinite(origin.X) && float.IsFinite(origin.Y) && float.IsFinite(d.X) && float.IsFinite(d.Y))
         {
-            var (center, half) = c.bounds;
-            var min = center - half;
-            var max = center + half;
-            if (origin.X >= min.X && origin.X <= max.X && origin.Y >= min.Y && origin.Y <= max.Y) continue;
-            if (!Slab(origin.X, d.X, min.X, max.X, out var t0x, out var t1x)) continue;
-            if (!Slab(origin.Y, d.Y, min.Y, max.Y, out var t0y, out var t1y)) continue;
-            var tEnter = MathF.Max(t0x, t0y);
-            var tExit = MathF.Min(t1x, t1y);
-            if (tEnter > tExit || tExit < 0f || tEnter < 0f) continue;
-            if (tEnter < bestT)
-            {
-                bestT = tEnter;
-                best = c;
-            }
+            grid.Cast(ref query);
         }
-        return best is null ? default : new RaycastHit2D(best, origin + d * bestT, bestT);
+        else
+        {
+            // No walk through cells from a point at infinity or along a broken direction.
+            foreach (var c in colliders) query.Offer(c);
+        }
+        return query.Hit;
     }
 
-    private static bool Slab(float o, float d, float min, float max, out float t0, out float t1)
+    private void Sync()
     {
-        if (d == 0f)
+        if (!laidOut)
         {
-            t0 = float.NegativeInfinity;
-            t1 = float.PositiveInfinity;
-            return o >= min && o <= max;
+            foreach (var c in moved) c.queued = false;
+            moved.Clear();
+            foreach (var c in colliders) c.RefreshCorners();
+            grid.Rebuild(colliders);
+            laidOut = colliders.Count > 0;
+            return;
         }
-        var a = (min - o) / d;
-        var b = (max - o) / d;
-        t0 = MathF.Min(a, b);
-        t1 = MathF.Max(a, b);
-        return true;
+        if (moved.Count == 0) return;
+        foreach (var c in moved)
+        {
+            c.queued = false;
+            if (!ReferenceEquals(c.world, this)) continue;
+            c.RefreshCorners();
+            grid.Move(c);
+        }
+        moved.Clear();
+        if (grid.NeedsRebuild(colliders.Count)) grid.Rebuild(colliders);
     }
 }

@@ -12,7 +12,9 @@ public sealed class DrawList
 {
     private Entry[] items = new Entry[256];
     private int count;
-    private readonly ItemComparer comparer = new();
+    // A cached delegate: sorting through an IComparer wraps it in a new one on every call.
+    private static readonly Comparison<Entry> ByOrder =
+        (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.sequence.CompareTo(b.sequence);
 
     public int Count => count;
 
@@ -25,7 +27,15 @@ public sealed class DrawList
         var seq = 0;
         Walk(scenes.active, root, ref seq);
         Walk(scenes.persistent, root, ref seq);
-        Array.Sort(items, 0, count, comparer);
+        // The walk usually meets the canvases in order already; then there is nothing to sort.
+        if (!InOrder()) items.AsSpan(0, count).Sort(ByOrder);
+    }
+
+    private bool InOrder()
+    {
+        for (var i = 1; i < count; i++)
+            if (items[i].order < items[i - 1].order) return false;
+        return true;
     }
 
     private void Walk(Scene scene, in Matrix3x2 root, ref int seq)
@@ -86,9 +96,4 @@ public sealed class DrawList
     }
 
     public readonly record struct Entry(Component component, Matrix3x2 matrix, int order, int sequence, float alpha);
-
-    private sealed class ItemComparer : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b) => a.order != b.order ? a.order.CompareTo(b.order) : a.sequence.CompareTo(b.sequence);
-    }
 }

@@ -11,16 +11,43 @@ public sealed class RectTransform : Transform
 {
     private Vector2 anchoredPos;
     private float z;
+    private Vector2 minAnchor = new(0.5f, 0.5f);
+    private Vector2 maxAnchor = new(0.5f, 0.5f);
+    private Vector2 pivotPoint = new(0.5f, 0.5f);
+    private Vector2 delta = new(100f, 100f);
 
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 sizeDelta { get; set; } = new(100f, 100f);
+    // Worked out with the world values, from the parent's rectangle.
+    private Vector2 cachedSize;
+    private Vector2 cachedAnchor;
+
+    public Vector2 anchorMin
+    {
+        get => minAnchor;
+        set => Change(ref minAnchor, value);
+    }
+
+    public Vector2 anchorMax
+    {
+        get => maxAnchor;
+        set => Change(ref maxAnchor, value);
+    }
+
+    public Vector2 pivot
+    {
+        get => pivotPoint;
+        set => Change(ref pivotPoint, value);
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => delta;
+        set => Change(ref delta, value);
+    }
 
     public Vector2 anchoredPosition
     {
         get => anchoredPos;
-        set => anchoredPos = value;
+        set => Change(ref anchoredPos, value);
     }
 
     /// <summary>Both anchors at one point.</summary>
@@ -33,6 +60,14 @@ public sealed class RectTransform : Transform
         }
     }
 
+    // The layout writes the same values every frame; only a real change moves anything.
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (Same(field, value)) return;
+        field = value;
+        Invalidate();
+    }
+
     /// <summary>Anchors spanning the whole parent with no margin.</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
@@ -40,18 +75,15 @@ public sealed class RectTransform : Transform
         anchorMax = Vector2.One;
         pivot = new Vector2(0.5f, 0.5f);
         sizeDelta = new Vector2(-(left + right), -(top + bottom));
-        anchoredPos = new Vector2((left - right) / 2f, (bottom - top) / 2f);
+        anchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
     }
-
-    private RectTransform? ParentRect => parent as RectTransform;
 
     public Vector2 size
     {
         get
         {
-            var p = ParentRect;
-            if (p is null) return sizeDelta;
-            return p.size * (anchorMax - anchorMin) + sizeDelta;
+            Refresh();
+            return cachedSize;
         }
     }
 
@@ -60,34 +92,54 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var s = size;
-            return (-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
+            Refresh();
+            return RectOf(cachedSize);
         }
     }
 
-    private Vector2 AnchorReference()
+    private (float x, float y, float width, float height) RectOf(Vector2 s) => (-pivotPoint.X * s.X, -pivotPoint.Y * s.Y, s.X, s.Y);
+
+    private protected override Vector3 RefreshLocal(Transform? freshParent)
     {
-        var p = ParentRect;
-        if (p is null) return Vector2.Zero;
-        var pr = p.rect;
-        var pmin = new Vector2(pr.x, pr.y);
-        var psize = new Vector2(pr.width, pr.height);
-        var aMin = pmin + psize * anchorMin;
-        var aMax = pmin + psize * anchorMax;
-        return aMin + (aMax - aMin) * pivot;
+        if (freshParent is RectTransform p)
+        {
+            cachedSize = p.cachedSize * (maxAnchor - minAnchor) + delta;
+            var pr = p.RectOf(p.cachedSize);
+            var pmin = new Vector2(pr.x, pr.y);
+            var psize = new Vector2(pr.width, pr.height);
+            var aMin = pmin + psize * minAnchor;
+            var aMax = pmin + psize * maxAnchor;
+            cachedAnchor = aMin + (aMax - aMin) * pivotPoint;
+        }
+        else
+        {
+            cachedSize = delta;
+            cachedAnchor = Vector2.Zero;
+        }
+        return Local();
+    }
+
+    private Vector3 Local()
+    {
+        var a = cachedAnchor + anchoredPos;
+        return new Vector3(a.X, a.Y, z);
     }
 
     public override Vector3 localPosition
     {
         get
         {
-            var a = AnchorReference() + anchoredPos;
-            return new Vector3(a.X, a.Y, z);
+            Refresh();
+            return Local();
         }
         set
         {
-            anchoredPos = new Vector2(value.X, value.Y) - AnchorReference();
+            Refresh();
+            var a = new Vector2(value.X, value.Y) - cachedAnchor;
+            if (Same(a, anchoredPos) && Same(value.Z, z)) return;
+            anchoredPos = a;
             z = value.Z;
+            Invalidate();
         }
     }
 

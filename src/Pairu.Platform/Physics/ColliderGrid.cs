@@ -1,0 +1,199 @@
+namespace Pairu.Platform.Physics;
+
+/// <summary>
+/// A uniform grid over the colliders: each one is listed in every cell its bounds (slightly padded) overlap,
+/// so a ray only looks at the colliders of the cells it crosses. Colliders that do not fit the grid (moved
+/// off it since it was laid out, or with bounds that are not finite) are kept aside and offered to every ray.
+/// </summary>
+internal sealed class ColliderGrid
+{
+    private const int MarginCells = 2;
+    private const int CellsPerCollider = 4;
+
+    private List<BoxCollider2D>[] cells = [];
+    private readonly List<BoxCollider2D> outside = new();
+    private float[] extents = [];
+    private int columns;
+    private int rows;
+    private float left;
+    private float bottom;
+    private float cell;
+    private float inverseCell;
+    private float pad;
+
+    /// <summary>Whether enough colliders have left the grid that it should be laid out again.</summary>
+    public bool NeedsRebuild(int total)
+    {
+        var strays = 0;
+        foreach (var c in outside)
+            if (IsFinite(c)) strays++;
+        return strays > 4 + total / 8;
+    }
+
+    /// <summary>Lays the grid out over the colliders' current corners (cells about as large as a typical one).</summary>
+    public void Rebuild(List<BoxCollider2D> colliders)
+    {
+        for (var i = 0; i < columns * rows; i++) cells[i].Clear();
+        outside.Clear();
+        foreach (var c in colliders) c.placed = false;
+        Measure(colliders);
+        foreach (var c in colliders) Insert(c, SpanOf(c));
+    }
+
+    private void Measure(List<BoxCollider2D> colliders)
+    {
+        float minX = float.PositiveInfinity, minY = float.PositiveInfinity;
+        float maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+        if (extents.Length < colliders.Count) extents = new float[colliders.Count * 2];
+        var n = 0;
+        foreach (var c in colliders)
+        {
+            if (!IsFinite(c)) continue;
+            minX = MathF.Min(minX, c.min.X);
+            minY = MathF.Min(minY, c.min.Y);
+            maxX = MathF.Max(maxX, c.max.X);
+            maxY = MathF.Max(maxY, c.max.Y);
+            extents[n++] = MathF.Max(c.max.X - c.min.X, c.max.Y - c.min.Y);
+        }
+        columns = rows = 0;
+        var width = maxX - minX;
+        var height = maxY - minY;
+        if (n == 0 || !float.IsFinite(width) || !float.IsFinite(height)) return;
+        var reach = MathF.Max(MathF.Max(MathF.Abs(minX), MathF.Abs(maxX)), MathF.Max(MathF.Abs(minY), MathF.Abs(maxY)));
+        Array.Sort(extents, 0, n);
+        cell = extents[n / 2];
+        if (!(cell > 0f)) cell = MathF.Max(width, height) / MathF.Sqrt(n);
+        // Never so small that the padding below spans many cells.
+        cell = MathF.Max(cell, MathF.Max(reach * 1e-3f, 1e-3f));
+        var limit = CellsPerCollider * n + 64f;
+        while (Count(width) * Count(height) > limit) cell *= 2f;
+        columns = (int)Count(width);
+        rows = (int)Count(height);
+        inverseCell = 1f / cell;
+        left = minX - MarginCells * cell;
+        bottom = minY - MarginCells * cell;
+        // Wide enough that rounding in the walk along a ray never misses a cell a collider touches.
+        pad = MathF.Max(cell / 1024f, (reach + cell) * 1e-5f);
+        if (cells.Length < columns * rows)
+        {
+            var grown = new List<BoxCollider2D>[columns * rows];
+            Array.Copy(cells, grown, cells.Length);
+            for (var i = cells.Length; i < grown.Length; i++) grown[i] = new List<BoxCollider2D>(4);
+            cells = grown;
+        }
+    }
+
+    private float Count(float extent) => MathF.Ceiling(extent / cell) + 2 * MarginCells;
+
+    private static bool IsFinite(BoxCollider2D c) =>
+        float.IsFinite(c.min.X) && float.IsFinite(c.min.Y) && float.IsFinite(c.max.X) && float.IsFinite(c.max.Y);
+
+    private GridSpan SpanOf(BoxCollider2D c)
+    {
+        if (columns == 0 || !IsFinite(c)) return GridSpan.Outside;
+        var x0 = (c.min.X - pad - left) * inverseCell;
+        var y0 = (c.min.Y - pad - bottom) * inverseCell;
+        var x1 = (c.max.X + pad - left) * inverseCell;
+        var y1 = (c.max.Y + pad - bottom) * inverseCell;
+        if (!(x0 >= 0f && y0 >= 0f && x1 < columns && y1 < rows)) return GridSpan.Outside;
+        return new GridSpan((int)x0, (int)y0, (int)x1, (int)y1);
+    }
+
+    /// <summary>Re-lists a collider whose corners changed, if it now covers other cells.</summary>
+    public void Move(BoxCollider2D c)
+    {
+        var span = SpanOf(c);
+        if (c.placed && span == c.span) return;
+        Remove(c);
+        Insert(c, span);
+    }
+
+    private void Insert(BoxCollider2D c, GridSpan span)
+    {
+        c.span = span;
+        c.placed = true;
+        if (span.IsOutside)
+        {
+            outside.Add(c);
+            return;
+        }
+        for (var y = span.Row0; y <= span.Row1; y++)
+            for (var x = span.Column0; x <= span.Column1; x++)
+                cells[y * columns + x].Add(c);
+    }
+
+    public void Remove(BoxCollider2D c)
+    {
+        if (!c.placed) return;
+        c.placed = false;
+        var span = c.span;
+        if (span.IsOutside)
+        {
+            outside.Remove(c);
+            return;
+        }
+        for (var y = span.Row0; y <= span.Row1; y++)
+            for (var x = span.Column0; x <= span.Column1; x++)
+                cells[y * columns + x].Remove(c);
+    }
+
+    /// <summary>
+    /// Offers the ray the colliders kept aside, then those of each cell it crosses, nearest cell first, until
+    /// no cell further on can hold a nearer hit. The ray's origin and direction must be finite.
+    /// </summary>
+    public void Cast(ref RayQuery q)
+    {
+        for (var i = 0; i < outside.Count; i++) q.Offer(outside[i]);
+        if (columns == 0) return;
+        var o = q.origin;
+        var d = q.direction;
+        var right = left + columns * cell;
+        var top = bottom + rows * cell;
+        var tMin = 0f;
+        var tMax = float.PositiveInfinity;
+        if (!Clip(o.X, d.X, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, bottom, top, ref tMin, ref tMax)) return;
+        if (q.bestDistance < tMin) return;
+        var ix = Index(o.X + d.X * tMin - left, columns);
+        var iy = Index(o.Y + d.Y * tMin - bottom, rows);
+        var stepX = d.X > 0f ? 1 : d.X < 0f ? -1 : 0;
+        var stepY = d.Y > 0f ? 1 : d.Y < 0f ? -1 : 0;
+        // The padding covers the rounding of reciprocals here; only the offers must be exact.
+        var perX = 1f / d.X;
+        var perY = 1f / d.Y;
+        while (true)
+        {
+            var list = cells[iy * columns + ix];
+            for (var i = 0; i < list.Count; i++) q.Offer(list[i]);
+            var nextX = stepX == 0 ? float.PositiveInfinity : (left + (stepX > 0 ? ix + 1 : ix) * cell - o.X) * perX;
+            var nextY = stepY == 0 ? float.PositiveInfinity : (bottom + (stepY > 0 ? iy + 1 : iy) * cell - o.Y) * perY;
+            if (nextX < nextY)
+            {
+                if (q.bestDistance < nextX) return;
+                ix += stepX;
+                if ((uint)ix >= (uint)columns) return;
+            }
+            else
+            {
+                if (q.bestDistance < nextY) return;
+                iy += stepY;
+                if ((uint)iy >= (uint)rows) return;
+            }
+        }
+    }
+
+    private int Index(float offset, int count)
+    {
+        var f = offset * inverseCell;
+        return f <= 0f ? 0 : f >= count - 1 ? count - 1 : (int)f;
+    }
+
+    private static bool Clip(float o, float d, float lo, float hi, ref float tMin, ref float tMax)
+    {
+        if (d == 0f) return o >= lo && o <= hi;
+        var a = (lo - o) / d;
+        var b = (hi - o) / d;
+        tMin = MathF.Max(tMin, MathF.Min(a, b));
+        tMax = MathF.Min(tMax, MathF.Max(a, b));
+        return tMin <= tMax;
+    }
+}

@@ -1,0 +1,34 @@
+using CsCheck;
+using Xunit.Abstractions;
+
+namespace Pairu.Game.Tests.Durability;
+
+/// <summary>
+/// Random play never breaks the game: random taps on tiles and empty places, presses of whatever buttons
+/// are up, keys, pauses, hints, reshuffles, waits, resizes and scene changes, over every mode, with the
+/// model's rules checked at the end of every frame. A failure prints the CsCheck seed that replays it
+/// (set it as the seed argument, or run with the environment variable CsCheck_Seed).
+/// </summary>
+public sealed class RandomPlayTests(ITestOutputHelper output)
+{
+    private const int EventsPerGame = 200;
+
+    [Fact]
+    public void Random_play_breaks_no_rule_of_the_game()
+    {
+        int games = RunSize.Pick(ci: 15, full: 5000);
+        long events = 0, frames = 0, cleared = 0;
+        Gen.Select(PlaySetup.Gen, PlayEvent.Gen.Array[EventsPerGame]).Sample(
+            (setup, script) =>
+            {
+                using var driver = new PlayDriver(setup);
+                foreach (var e in script) driver.Apply(e);
+                Interlocked.Add(ref events, script.Length);
+                Interlocked.Add(ref frames, driver.Model.Frames);
+                Interlocked.Add(ref cleared, driver.Model.Cleared);
+            },
+            iter: games,
+            print: sample => $"{sample.Item1}: {string.Join(' ', sample.Item2)}");
+        output.WriteLine($"random play: {games} games, {events} events, {frames} frames, {cleared} boards cleared");
+    }
+}

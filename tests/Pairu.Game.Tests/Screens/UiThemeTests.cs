@@ -1,0 +1,66 @@
+using Pairu.Game.Art;
+using Pairu.Platform.Rendering;
+
+namespace Pairu.Game.Tests.Screens;
+
+public class UiThemeTests
+{
+    public static TheoryData<string, Color, Color> TextOnSurface => new()
+    {
+        { "text on panels and cards", UiTheme.Ink, Centre(GameArt.Panel) },
+        { "secondary text on panels", UiTheme.InkMuted, Centre(GameArt.Panel) },
+        { "labels on green buttons", UiTheme.Ink, Centre(GameArt.ButtonPrimary) },
+        { "labels on violet buttons, ribbons and badges", UiTheme.OnDark, Centre(GameArt.ButtonSecondary) * UiTheme.SecondaryTint },
+        { "the combo count on its orange disc", UiTheme.Ink, Centre(GameArt.ButtonRound) },
+        { "the loading overlay", UiTheme.OnDark, UiTheme.Night },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextOnSurface))]
+    public void Every_text_colour_reads_at_four_and_a_half_to_one_on_its_surface(string use, Color text, Color surface) =>
+        Assert.True(Contrast(text, surface) >= 4.5, $"{use}: {Contrast(text, surface):0.00}:1");
+
+    [Fact]
+    public void Texts_drawn_straight_on_the_backdrops_read_on_every_backdrop()
+    {
+        foreach (var backdrop in GameArt.Backgrounds.Append(GameArt.LandscapeBackground))
+        {
+            var mean = Mean(backdrop);
+            Assert.True(Contrast(UiTheme.Ink, mean) >= 4.5, backdrop.Name);
+            Assert.True(Contrast(UiTheme.InkMuted, mean) >= 4.5, $"{backdrop.Name}: {Contrast(UiTheme.InkMuted, mean):0.00}:1");
+        }
+    }
+
+    private static double Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    private static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+
+    private static double Linear(float channel) =>
+        channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+
+    // Where a label sits on the picture.
+    private static Color Centre(Sprite sprite)
+    {
+        var i = (sprite.Height / 2 * sprite.Width + sprite.Width / 2) * 4;
+        var px = sprite.Pixels;
+        return Color.FromBytes(px[i], px[i + 1], px[i + 2]);
+    }
+
+    private static Color Mean(Sprite sprite)
+    {
+        double r = 0, g = 0, b = 0;
+        var px = sprite.Pixels;
+        for (var i = 0; i < px.Length; i += 4)
+        {
+            r += px[i];
+            g += px[i + 1];
+            b += px[i + 2];
+        }
+        var n = px.Length / 4 * 255.0;
+        return new Color((float)(r / n), (float)(g / n), (float)(b / n));
+    }
+}
