@@ -131,7 +131,8 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
             var (sampled, matching) = Compare(shot, view, list, index, quad, sprite, picture.color);
             if (sampled < 8) continue;
             compared++;
-            if (matching < sampled * 0.85) failures.Add($"{picture.gameObject.name} ({sprite.Name}): {matching} of {sampled}");
+            if (matching < sampled * 0.85)
+                failures.Add($"{picture.transform.parent?.gameObject.name}/{picture.gameObject.name} ({sprite.Name}): {matching} of {sampled}");
         }
         Assert.True(compared >= 3, $"only {compared} pictures of {scene} could be compared");
         Assert.True(failures.Count == 0, "pictures not shown where the scene puts them: " + string.Join("; ", failures));

@@ -36,6 +36,7 @@ internal sealed class PlayDriver : IDisposable
     public void Apply(PlayEvent e)
     {
         host.Engine.MakeCurrent();
+        if (Environment.GetEnvironmentVariable("TMPGUARD") == "1" && HandleGameplay.Instance is { } bb && bb.distance2items == 0 && e.Kind is PlayEventKind.TapTile or PlayEventKind.LinkPair or PlayEventKind.TapPoint or PlayEventKind.PressKey) { host.Step(); return; }
         switch (e.Kind)
         {
             case PlayEventKind.TapTile: TapTile(e.A); break;
@@ -100,7 +101,9 @@ internal sealed class PlayDriver : IDisposable
             host.Step();
             return;
         }
-        host.Tap(host.ScreenPointOf((RectTransform)buttons[pick % buttons.Count].transform));
+        if (Environment.GetEnvironmentVariable("TRACE") == "1") Console.Error.Write($"[pressing {buttons[pick % buttons.Count].name} at {GameManager.Instance?.State}] ");
+        var pressedTMP = host.Tap(host.ScreenPointOf((RectTransform)buttons[pick % buttons.Count].transform));
+        if (Environment.GetEnvironmentVariable("TRACE") == "1") Console.Error.Write($"[{buttons[pick % buttons.Count].name}->{pressedTMP?.name} state {GameManager.Instance?.State}] ");
     }
 
     private void TapNamed(string name)
