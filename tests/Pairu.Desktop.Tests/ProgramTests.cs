@@ -23,6 +23,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData(2, "--exit-after", "--headless", "--exit-after")]
     [InlineData(2, "--headless", "--headless", "--screenshot", "shot.png")]
     [InlineData(2, "--report", "--headless", "--report", "/no/such/folder/report.json")]
+    [InlineData(2, "is a folder", "--headless", "--log", "{folder}")]
     [InlineData(2, "bad.board, line 4", "--headless", "--board", "{folder}/bad.board")]
     [InlineData(2, "missing.board", "--headless", "--board", "{folder}/missing.board")]
     public void Exit_codes_and_the_one_line_on_standard_error(int code, string errorNames, params string[] args)

@@ -58,8 +58,9 @@ public static class GameProgram
             return ExitCode.Success;
         }
 
-        RequireFolderOf("--report", options.Report);
-        RequireFolderOf("--screenshot", options.Screenshot);
+        RequireFilePath("--report", options.Report);
+        RequireFilePath("--screenshot", options.Screenshot);
+        RequireFilePath("--log", options.Log);
         var board = GameSetup.LoadBoard(options.Board);
         // Before the data folder is touched: a run that cannot open its window leaves no trace there.
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is string noDisplay)
@@ -74,11 +75,13 @@ public static class GameProgram
         return ExitCode.Success;
     }
 
-    /// <summary>An output file's folder must exist, so a typo fails at the start rather than after the run.</summary>
-    private static void RequireFolderOf(string option, string? path)
+    /// <summary>An output file needs a folder to go in and no folder in its place, so a typo fails at the start rather than after the run.</summary>
+    private static void RequireFilePath(string option, string? path)
     {
         if (path is null) return;
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        string full = Path.GetFullPath(path);
+        if (Directory.Exists(full)) throw new StartFailure(ExitCode.BadCommandLine, $"{option}: {full} is a folder, not a file");
+        string? folder = Path.GetDirectoryName(full);
         if (folder is not null && !Directory.Exists(folder))
             throw new StartFailure(ExitCode.BadCommandLine, $"{option}: the folder {folder} does not exist");
     }

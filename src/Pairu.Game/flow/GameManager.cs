@@ -100,9 +100,14 @@ public sealed class GameManager : Behaviour
         if (GlobalValue.isMusic) SoundManager.MusicVolume = 0.15f;
     }
 
-    /// <summary>The pause button's toggle: the panels' pause handler resumes through <see cref="UnPause"/>.</summary>
+    /// <summary>
+    /// The pause button's toggle: the panels' pause handler resumes through <see cref="UnPause"/>. It works
+    /// only in play or in pause: before Play, after a win or after a game over, the HUD's button is still
+    /// up, and a press there would otherwise resume a game that has ended.
+    /// </summary>
     public void Pause()
     {
+        if (State is not (GameState.Playing or GameState.Pause)) return;
         State = GameState.Pause;
         Broadcast(Event.Pause);
     }

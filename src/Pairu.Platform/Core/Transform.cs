@@ -173,7 +173,7 @@ public class Transform : Component
         stale = true;
         if (watchers is not null)
             for (var i = 0; i < watchers.Count; i++) watchers[i].TransformChanged();
-
+        for (var i = 0; i < children.Count; i++) children[i].Invalidate();
     }
 
     internal void Watch(IWatcher watcher) => (watchers ??= new List<IWatcher>(1)).Add(watcher);

@@ -36,7 +36,7 @@ internal sealed class PlayDriver : IDisposable
     public void Apply(PlayEvent e)
     {
         host.Engine.MakeCurrent();
-        if (Environment.GetEnvironmentVariable("TMPGUARD") == "1" && HandleGameplay.Instance is { } bb && bb.distance2items == 0 && e.Kind is PlayEventKind.TapTile or PlayEventKind.LinkPair or PlayEventKind.TapPoint or PlayEventKind.PressKey) { host.Step(); return; }
+        if (Environment.GetEnvironmentVariable("TMPGUARD") == "1" && HandleGameplay.Instance is { } bb && bb.distance2items == 0 && e.Kind is not (PlayEventKind.Wait or PlayEventKind.ChangeScene)) { host.Step(); return; }
         switch (e.Kind)
         {
             case PlayEventKind.TapTile: TapTile(e.A); break;

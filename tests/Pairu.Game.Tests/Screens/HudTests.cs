@@ -20,8 +20,7 @@ public class HudTests
     [InlineData(60.6f, "---", true)]
     public void The_time_is_up_only_when_the_remaining_time_rounds_below_zero(float elapsed, string shown, bool offered)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.Timer = 60f;
         game.time = elapsed;
         host.Step();
@@ -37,8 +36,7 @@ public class HudTests
     [InlineData("Classic Easy", true)]
     public void Time_up_ends_at_once_in_the_time_challenge_and_after_extra_time_was_granted(string mode, bool buyTimed)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.GameMode = mode;
         GUI_UI.instance!.buyTimed = buyTimed;
         game.Timer = 60f;
@@ -53,8 +51,7 @@ public class HudTests
     [Fact]
     public void The_extra_time_offer_keeps_coming_back_while_the_time_stays_up()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.Timer = 60f;
         game.time = 61f;
         host.Step();
@@ -116,8 +113,7 @@ public class HudTests
     [InlineData("SwapButton", "WatchVideoSwap")]
     public void With_none_left_the_button_opens_its_video_offer_and_stops_the_clock(string button, string offer)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         Assert.True(host.TapObject(button));
         Assert.True(ScreensGame.Shown(offer));
@@ -129,8 +125,7 @@ public class HudTests
     [InlineData("SwapButton")]
     public void With_some_left_the_button_does_nothing_while_the_game_is_not_playing(string button)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.HintLeft = 2;
         game.SwapLeft = 2;
         host.TapObject(button);
@@ -143,8 +138,7 @@ public class HudTests
     [InlineData("SwapButton", 2, 1)]
     public void While_playing_a_press_spends_one(string button, int hintsAfter, int swapsAfter)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.HintLeft = 2;
         game.SwapLeft = 2;
         game.isPlaying = true;

@@ -7,8 +7,7 @@ public class KeyboardTests
     [Fact]
     public void P_pauses_and_resumes()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         host.PressKey(Key.P);
         Assert.Equal(GameState.Pause, game.State);
@@ -19,8 +18,7 @@ public class KeyboardTests
     [Fact]
     public void Keys_do_nothing_while_a_panel_covers_their_buttons()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         game.HintLeft = 3;
         game.SwapLeft = 3;
@@ -37,8 +35,7 @@ public class KeyboardTests
     [InlineData(Key.S, 2, 1)]
     public void H_and_S_press_the_hint_and_swap_buttons(Key key, int hints, int swaps)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         game.HintLeft = 2;
         game.SwapLeft = 2;
@@ -49,8 +46,7 @@ public class KeyboardTests
     [Fact]
     public void Escape_closes_the_topmost_page_with_a_back_button_before_it_toggles_pause()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         host.PressKey(Key.Escape);
         Assert.True(ScreensGame.Shown("PausePage"));
@@ -64,10 +60,21 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void Escape_closes_a_video_offer()
+    {
+        using var host = ScreensGame.Playing(out var game);
+        game.isPlaying = true;
+        host.PressKey(Key.H);
+        Assert.True(ScreensGame.Shown("WatchVideoHints"));
+        host.PressKey(Key.Escape);
+        Assert.False(ScreensGame.Shown("WatchVideoHints"));
+        Assert.Equal(GameState.Playing, game.State);
+    }
+
+    [Fact]
     public void Tab_moves_the_focus_over_the_buttons_that_can_be_tapped_and_Enter_presses_it()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         host.PressKey(Key.P);
         host.PressKey(Key.Tab);

@@ -19,8 +19,7 @@ public class PanelTests
     [MemberData(nameof(Endings))]
     public void Each_ending_shows_its_panel_at_once_or_a_second_and_a_half_later(string happening, string panel, bool atOnce, bool hudHidden)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         Cause(game, happening);
         host.Step();
         Assert.Equal(atOnce, ScreensGame.Shown(panel));
@@ -60,8 +59,7 @@ public class PanelTests
     [Fact]
     public void Clearing_the_last_level_shows_the_final_win_and_not_the_success_panel()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.CurrentLevel = 3;
         game.Success();
         host.Advance(2f);
@@ -73,8 +71,7 @@ public class PanelTests
     [Fact]
     public void The_dead_board_panel_shows_the_swaps_left_and_its_button_reshuffles_for_one()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         game.SwapLeft = 12;
         game.CantLink();
@@ -107,8 +104,7 @@ public class PanelTests
     [Fact]
     public void Pause_pressed_twice_returns_to_play()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         Assert.True(host.TapObject("PauseButton"));
         Assert.Equal((GameState.Pause, false), (game.State, game.isPlaying));
@@ -122,8 +118,7 @@ public class PanelTests
     [Fact]
     public void The_shop_page_opens_from_the_pause_page_and_a_new_pause_opens_on_the_pause_page()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         host.TapObject("PauseButton");
         Assert.True(host.TapObject("ShopButton"));
@@ -141,8 +136,7 @@ public class PanelTests
     [InlineData("HomeButton", "HomeP")]
     public void Leaving_shows_the_loading_overlay_for_five_seconds(string button, string scene)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         host.TapObject("PauseButton");
         host.TapObject(button);
@@ -158,8 +152,7 @@ public class PanelTests
     [Fact]
     public void Next_saves_the_level_so_the_reloaded_scene_is_the_next_one()
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         game.Score = 250;
         game.Success();
         host.Advance(1.6f);
@@ -181,8 +174,7 @@ public class PanelTests
     [InlineData(1500, 1200, null, null)]
     public void The_pause_items_are_placed_by_the_screen_ratio(int height, int width, string? label, float? y)
     {
-        var (host, game) = ScreensGame.Playing();
-        using var _ = host;
+        using var host = ScreensGame.Playing(out var game);
         host.Resize(width, height);
         var pause = GameObject.FindObjectsOfType<PauseMenu>(includeInactive: true).Single();
         var laidOut = pause.swapsObj!.anchoredPosition;

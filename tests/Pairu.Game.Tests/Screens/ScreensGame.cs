@@ -35,17 +35,17 @@ internal sealed class ScreensGame(string firstScene) : IGameDefinition
     }
 
     /// <summary>A play scene whose game has started, at level 1 of 3, with its clock frozen.</summary>
-    public static (HeadlessHost host, GameManager game) Playing()
+    public static HeadlessHost Playing(out GameManager game)
     {
         var host = Start();
-        var game = GameManager.Instance!;
+        game = GameManager.Instance!;
         game.CurrentLevel = 1;
         game.TotalLevel = 3;
         game.GameMode = "Classic Easy";
         game.StartGame();
         game.isPlaying = false;
         host.Step();
-        return (host, game);
+        return host;
     }
 
     public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };

@@ -1,4 +1,5 @@
 using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
 
 namespace Pairu.Game.Tests.Screens;
 
@@ -11,8 +12,7 @@ public class SuccessPanelTests
     [InlineData(0.99f, 3)]
     public void The_panel_lights_the_earned_stars_and_always_at_least_one(float bar, int lit)
     {
-        var (host, game) = Cleared(bar);
-        using var _ = host;
+        using var host = Cleared(bar, out _);
         Assert.Equal(lit, new[] { "Star1", "Star2", "Star3" }.Count(ScreensGame.Shown));
         Assert.Equal(lit == 3, ScreensGame.Shown("SwapReward"));
         Assert.Equal(lit == 3, ScreensGame.Shown("HintsReward"));
@@ -21,8 +21,7 @@ public class SuccessPanelTests
     [Fact]
     public void Three_stars_add_one_swap_and_one_hint_a_second_and_a_half_after_the_panel()
     {
-        var (host, game) = Cleared(0.99f);
-        using var _ = host;
+        using var host = Cleared(0.99f, out var game);
         Assert.Equal((4, 6), (game.SwapLeft, game.HintLeft));
         host.Advance(1.4f);
         Assert.Equal((4, 6), (game.SwapLeft, game.HintLeft));
@@ -33,9 +32,9 @@ public class SuccessPanelTests
     }
 
     // A level cleared with the rating's bar at the given fill, up to the moment its panel shows.
-    private static (Pairu.Platform.Hosting.HeadlessHost, GameManager) Cleared(float bar)
+    private static HeadlessHost Cleared(float bar, out GameManager game)
     {
-        var (host, game) = ScreensGame.Playing();
+        var host = ScreensGame.Playing(out game);
         game.SwapLeft = 4;
         game.HintLeft = 6;
         var rating = GameObject.FindObjectOfType<UI_StarsManager>()!;
@@ -45,6 +44,6 @@ public class SuccessPanelTests
         game.Success();
         Assert.True(host.RunUntil(() => ScreensGame.Shown("GUI_Success"), 2f));
         host.Step();
-        return (host, game);
+        return host;
     }
 }

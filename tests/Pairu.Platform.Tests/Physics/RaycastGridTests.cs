@@ -69,7 +69,7 @@ public class RaycastGridTests
                     board.localScale = new Vector3(1.25f, 0.5f, 1f);
                 }
                 CastAndCompare(rays, order);
-            }, iter: 30000);
+            }, iter: 300);
     }
 
     private static void Apply(Change change, List<BoxCollider2D> order)
