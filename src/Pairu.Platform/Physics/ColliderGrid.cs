@@ -147,19 +147,25 @@ internal sealed class ColliderGrid
         if (columns == 0) return;
         var o = q.origin;
         var d = q.direction;
-        var right = left + columns * cell;
-        var top = bottom + rows * cell;
-        var tMin = 0f;
-        var tMax = float.PositiveInfinity;
-        if (!Clip(o.X, d.X, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, bottom, top, ref tMin, ref tMax)) return;
-        if (q.bestDistance < tMin) return;
-        var ix = Index(o.X + d.X * tMin - left, columns);
-        var iy = Index(o.Y + d.Y * tMin - bottom, rows);
-        var stepX = d.X > 0f ? 1 : d.X < 0f ? -1 : 0;
-        var stepY = d.Y > 0f ? 1 : d.Y < 0f ? -1 : 0;
         // The padding covers the rounding of reciprocals here; only the offers must be exact.
         var perX = 1f / d.X;
         var perY = 1f / d.Y;
+        var start = o;
+        var right = left + columns * cell;
+        var top = bottom + rows * cell;
+        if (!(o.X >= left && o.X <= right && o.Y >= bottom && o.Y <= top))
+        {
+            // From outside: start where the ray enters the grid, if it does.
+            var tMin = 0f;
+            var tMax = float.PositiveInfinity;
+            if (!Clip(o.X, d.X, perX, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, perY, bottom, top, ref tMin, ref tMax)) return;
+            if (q.bestDistance < tMin) return;
+            start = o + d * tMin;
+        }
+        var ix = Index(start.X - left, columns);
+        var iy = Index(start.Y - bottom, rows);
+        var stepX = d.X > 0f ? 1 : d.X < 0f ? -1 : 0;
+        var stepY = d.Y > 0f ? 1 : d.Y < 0f ? -1 : 0;
         while (true)
         {
             var list = cells[iy * columns + ix];
@@ -187,11 +193,11 @@ internal sealed class ColliderGrid
         return f <= 0f ? 0 : f >= count - 1 ? count - 1 : (int)f;
     }
 
-    private static bool Clip(float o, float d, float lo, float hi, ref float tMin, ref float tMax)
+    private static bool Clip(float o, float d, float per, float lo, float hi, ref float tMin, ref float tMax)
     {
         if (d == 0f) return o >= lo && o <= hi;
-        var a = (lo - o) / d;
-        var b = (hi - o) / d;
+        var a = (lo - o) * per;
+        var b = (hi - o) * per;
         tMin = MathF.Max(tMin, MathF.Min(a, b));
         tMax = MathF.Min(tMax, MathF.Max(a, b));
         return tMin <= tMax;

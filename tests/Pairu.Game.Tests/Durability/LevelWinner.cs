@@ -1,0 +1,56 @@
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
+
+namespace Pairu.Game.Tests.Durability;
+
+/// <summary>Plays the level that is up through taps, as a quick player would.</summary>
+internal static class LevelWinner
+{
+    /// <summary>Presses Play once the start panel is up, and waits until the board has measured its pitch.</summary>
+    public static void Start(HeadlessHost host)
+    {
+        Assert.True(host.RunUntil(() => Shown(MenuManager.Instance?.GUI_StartUI), 30f), "the start panel never came up");
+        Assert.True(host.TapObject("PlayButton"), "Play could not be pressed");
+        var board = HandleGameplay.Instance!;
+        Assert.True(host.RunUntil(() => board.distance2items > 0f, 2f), "the board never measured its pitch");
+    }
+
+    /// <summary>Links pair after pair until the success panel is up.</summary>
+    public static void ClearBoard(HeadlessHost host)
+    {
+        var board = HandleGameplay.Instance!;
+        while (board.pairuItems.Count > 0)
+        {
+            Assert.True(FindPair(board, out var first, out var second), "no pair left to link");
+            host.Tap(host.ScreenPointOf(first.gameObject.rectTransform));
+            host.Tap(host.ScreenPointOf(second.gameObject.rectTransform));
+            host.Step(3);
+        }
+        Assert.True(host.RunUntil(() => Shown(MenuManager.Instance?.GUI_Success), 3f), "the success panel never came up");
+    }
+
+    /// <summary>Waits out the five seconds before a scene load and the load itself.</summary>
+    public static void AwaitNextLevel(HeadlessHost host)
+    {
+        var before = GameManager.Instance;
+        Assert.True(host.RunUntil(() => GameManager.Instance is { } g && !ReferenceEquals(g, before), 7f), "the next level never opened");
+        host.Step();
+    }
+
+    private static bool FindPair(HandleGameplay board, out PairuItem first, out PairuItem second)
+    {
+        foreach (var a in board.pairuItems)
+        {
+            foreach (var b in board.pairuItems)
+            {
+                if (!b.CanLink(a)) continue;
+                (first, second) = (a, b);
+                return true;
+            }
+        }
+        first = second = null!;
+        return false;
+    }
+
+    private static bool Shown(GameObject? panel) => panel is { activeInHierarchy: true };
+}
