@@ -2,11 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pairu.Game;
 using Pairu.Game.Board;
-using Pairu.Platform.Audio;
-using Pairu.Platform.Core;
-using Pairu.Platform.Hosting;
+using Pairu.Platform.Diagnostics;
 using Pairu.Platform.Services;
-using Pairu.Platform.Ui;
 
 namespace Pairu.Bench;
 
@@ -17,8 +14,8 @@ namespace Pairu.Bench;
 /// old deal back after each search). And one fixed step of a gravity board with all 144 tiles sliding.
 /// </summary>
 /// <remarks>
-/// The boards run on an engine of their own whose debug log keeps nothing, since a hint writes a line per
-/// tile and a test host would keep every one of them.
+/// The boards run on engines of their own (<see cref="BenchBoard"/>) whose debug log keeps nothing, but for
+/// one: the hint on it writes its lines to a log file, flushed after each search as the end of a frame does.
 /// </remarks>
 [MemoryDiagnoser]
 public class BoardRulesBenchmarks
@@ -32,24 +29,33 @@ public class BoardRulesBenchmarks
     private const int StepsPerIteration = 48;
     private const float SlideSpeed = 0.25f;
 
-    private QuietBoard lastMove = null!;
-    private QuietBoard noMove = null!;
-    private QuietBoard falling = null!;
+    private BenchBoard lastMove = null!;
+    private BenchBoard noMove = null!;
+    private BenchBoard falling = null!;
+    private BenchBoard logged = null!;
+    private DebugLog logFile = null!;
+    private string logFolder = "";
     private Vector3[] slideStart = [];
     private Item[] noMoveDeal = [];
 
     [GlobalSetup]
     public void Setup()
     {
-        lastMove = new QuietBoard(FullBoard(lastPair: true), new LevelSpec());
-        noMove = new QuietBoard(FullBoard(lastPair: false), new LevelSpec());
+        lastMove = new BenchBoard(FullBoard(lastPair: true), new LevelSpec());
+        noMove = new BenchBoard(FullBoard(lastPair: false), new LevelSpec());
         // Its first second reshuffled it, as a board without a move is; the benchmark wants it dead.
         var sprites = noMove.Board.itemSprites;
         noMoveDeal = Pictures(lastPair: false).Select(id => new Item(id, sprites[id], false, false)).ToArray();
         PutBack(noMove.Board, noMoveDeal);
         if (!Check(lastMove) || Check(noMove)) throw new InvalidOperationException("the benchmark boards are not what they claim");
 
-        falling = new QuietBoard(FallingBoard(), new LevelSpec { Gravity = HandleGameplay.ArcadeGravityDirection.Down });
+        logFolder = Directory.CreateTempSubdirectory("pairu-bench-").FullName;
+        logFile = DebugLog.Open(logFolder, extraFile: null, console: null);
+        var hub = new LogHub();
+        hub.AddSink(logFile.Write);
+        logged = new BenchBoard(FullBoard(lastPair: true), new LevelSpec(), hub);
+
+        falling = new BenchBoard(FallingBoard(), new LevelSpec { Gravity = HandleGameplay.ArcadeGravityDirection.Down });
         foreach (var tile in falling.Board.pairuItems) tile.GetComponent<Moving>()!.speed = SlideSpeed;
         falling.Step(StepsToFullSlide);
         slideStart = falling.Board.pairuItems.Select(t => t.transform.position).ToArray();
@@ -72,6 +78,21 @@ public class BoardRulesBenchmarks
         lastMove.Board.CheckHint();
     }
 
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        logFile.Dispose();
+        Directory.Delete(logFolder, recursive: true);
+    }
+
+    [Benchmark]
+    public void HintWithAMoveAtTheEndLoggedToAFile()
+    {
+        logged.Engine.MakeCurrent();
+        logged.Board.CheckHint();
+        logFile.Flush();
+    }
+
     [Benchmark]
     public void HintWithoutAMove()
     {
@@ -92,7 +113,7 @@ public class BoardRulesBenchmarks
     [InvocationCount(StepsPerIteration)]
     public void FixedStepWithEveryTileSliding() => falling.Step();
 
-    private static bool Check(QuietBoard board)
+    private static bool Check(BenchBoard board)
     {
         board.Engine.MakeCurrent();
         return BoardSearch.Of(board.Board.pairuItems, board.Board.distance2items).HasPair;
@@ -135,47 +156,4 @@ public class BoardRulesBenchmarks
     private static string Text(int[,] grid, int rows) =>
         string.Join("\n", Enumerable.Range(0, rows).Select(r =>
             string.Join(" ", Enumerable.Range(0, Columns).Select(c => grid[r, c] < 0 ? "." : grid[r, c].ToString()))));
-
-    /// <summary>A board in play on an engine whose log keeps nothing.</summary>
-    private sealed class QuietBoard
-    {
-        public QuietBoard(string text, LevelSpec level)
-        {
-            var streams = RandomStreams.FromSeed(1);
-            Engine = new Engine(new EngineConfig(
-                1080,
-                1920,
-                new MemorySettings(),
-                new RecordingAudioBackend(),
-                new HeadlessServices(),
-                new RandomSet(streams.Deal, streams.Music, streams.Scenery, streams.Ads, streams.Loading, streams.Misc),
-                new LogHub(),
-                new AppState()));
-            Loop = new GameLoop(Engine);
-            var file = BoardFile.Parse(text, "bench", 36);
-            Engine.Scenes.Register("Bench", () =>
-            {
-                new GameObject("GameManager").AddComponent<GameManager>();
-                var canvas = Canvas.Create("BoardCanvas", PlayLayout.BoardOrder);
-                Board = BoardFactory.Build(level, file, canvas.transform);
-                Board.gameObject.SetActive(true);
-            });
-            Loop.Start("Bench");
-            for (var k = 0; k < 3000 && (Board.allowShowup || Board.distance2items == 0f); k++) Step();
-            GameManager.Instance!.StartGame();
-            Step();
-        }
-
-        public Engine Engine { get; }
-
-        public GameLoop Loop { get; }
-
-        public HandleGameplay Board { get; private set; } = null!;
-
-        public void Step(int steps = 1)
-        {
-            Engine.MakeCurrent();
-            for (var k = 0; k < steps; k++) Loop.RunFrame(Engine.Time.fixedDeltaTime);
-        }
-    }
 }

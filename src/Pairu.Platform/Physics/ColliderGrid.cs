@@ -10,7 +10,7 @@ internal sealed class ColliderGrid
     private const int MarginCells = 2;
     private const int CellsPerCollider = 4;
 
-    private List<BoxCollider2D>[] cells = [];
+    private Cell[] cells = [];
     private readonly List<BoxCollider2D> outside = new();
     private float[] extents = [];
     private int columns;
@@ -74,13 +74,7 @@ internal sealed class ColliderGrid
         bottom = minY - MarginCells * cell;
         // Wide enough that rounding in the walk along a ray never misses a cell a collider touches.
         pad = MathF.Max(cell / 1024f, (reach + cell) * 1e-5f);
-        if (cells.Length < columns * rows)
-        {
-            var grown = new List<BoxCollider2D>[columns * rows];
-            Array.Copy(cells, grown, cells.Length);
-            for (var i = cells.Length; i < grown.Length; i++) grown[i] = new List<BoxCollider2D>(4);
-            cells = grown;
-        }
+        if (cells.Length < columns * rows) Array.Resize(ref cells, columns * rows);
     }
 
     private float Count(float extent) => MathF.Ceiling(extent / cell) + 2 * MarginCells;
@@ -168,8 +162,8 @@ internal sealed class ColliderGrid
         var stepY = d.Y > 0f ? 1 : d.Y < 0f ? -1 : 0;
         while (true)
         {
-            var list = cells[iy * columns + ix];
-            for (var i = 0; i < list.Count; i++) q.Offer(list[i]);
+            ref readonly var list = ref cells[iy * columns + ix];
+            for (var i = 0; i < list.count; i++) q.Offer(list.items[i]);
             var nextX = stepX == 0 ? float.PositiveInfinity : (left + (stepX > 0 ? ix + 1 : ix) * cell - o.X) * perX;
             var nextY = stepY == 0 ? float.PositiveInfinity : (bottom + (stepY > 0 ? iy + 1 : iy) * cell - o.Y) * perY;
             if (nextX < nextY)
@@ -201,5 +195,36 @@ internal sealed class ColliderGrid
         tMin = MathF.Max(tMin, MathF.Min(a, b));
         tMax = MathF.Min(tMax, MathF.Max(a, b));
         return tMin <= tMax;
+    }
+
+    /// <summary>The colliders listed in one cell, in no particular order (ties are settled by enabling order).</summary>
+    private struct Cell
+    {
+        public BoxCollider2D[] items;
+        public int count;
+
+        public void Add(BoxCollider2D c)
+        {
+            items ??= new BoxCollider2D[4];
+            if (count == items.Length) Array.Resize(ref items, count * 2);
+            items[count++] = c;
+        }
+
+        public void Remove(BoxCollider2D c)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (!ReferenceEquals(items[i], c)) continue;
+                items[i] = items[--count];
+                items[count] = null!;
+                return;
+            }
+        }
+
+        public void Clear()
+        {
+            if (count > 0) Array.Clear(items, 0, count);
+            count = 0;
+        }
     }
 }

@@ -47,9 +47,16 @@ public sealed class DrawList
     {
         if (go.IsDestroyed || !go.activeSelf) return;
         var t = go.transform;
-        var local = Matrix3x2.CreateScale(t.localScale.X * t.visualScale.X, t.localScale.Y * t.visualScale.Y)
-                    * Matrix3x2.CreateRotation((t.localRotation + t.visualRotation) * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(t.localPosition.X, t.localPosition.Y);
+        var scale = t.localScale;
+        var visual = t.visualScale;
+        var at = t.localPosition;
+        var angle = t.localRotation + t.visualRotation;
+        // Most objects are not turned: skip the trigonometry (a turn under a thousandth of a degree is none).
+        var local = angle == 0f
+            ? new Matrix3x2(scale.X * visual.X, 0f, 0f, scale.Y * visual.Y, at.X, at.Y)
+            : Matrix3x2.CreateScale(scale.X * visual.X, scale.Y * visual.Y)
+              * Matrix3x2.CreateRotation(angle * MathF.PI / 180f)
+              * Matrix3x2.CreateTranslation(at.X, at.Y);
         var m = local * parent;
         alpha *= t.visualAlpha;
         foreach (var c in go.components)
@@ -91,7 +98,8 @@ public sealed class DrawList
         var ax = new Vector2(m.M11, m.M12);
         var ay = new Vector2(m.M21, m.M22);
         var size = new Vector2(r.width * ax.Length(), r.height * ay.Length());
-        var rotation = MathF.Atan2(ax.Y, ax.X) * 180f / MathF.PI;
+        // Unturned (the usual case) needs no arc tangent: the angle is the zero of M12, sign and all.
+        var rotation = ax.Y == 0f && ax.X > 0f ? ax.Y : MathF.Atan2(ax.Y, ax.X) * 180f / MathF.PI;
         return new ScreenQuad(center, size, rotation);
     }
 

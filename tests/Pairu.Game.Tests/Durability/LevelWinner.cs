@@ -1,5 +1,6 @@
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Durability;
 
@@ -10,7 +11,7 @@ internal static class LevelWinner
     public static void Start(HeadlessHost host)
     {
         Assert.True(host.RunUntil(() => Shown(MenuManager.Instance?.GUI_StartUI), 30f), "the start panel never came up");
-        Assert.True(host.TapObject("PlayButton"), "Play could not be pressed");
+        Press(host, "PlayButton");
         var board = HandleGameplay.Instance!;
         Assert.True(host.RunUntil(() => board.distance2items > 0f, 2f), "the board never measured its pitch");
     }
@@ -27,6 +28,18 @@ internal static class LevelWinner
             host.Step(3);
         }
         Assert.True(host.RunUntil(() => Shown(MenuManager.Instance?.GUI_Success), 3f), "the success panel never came up");
+    }
+
+    /// <summary>Taps a button once nothing covers it and it has settled where it is drawn.</summary>
+    public static void Press(HeadlessHost host, string name)
+    {
+        var button = GameObject.Find(name)?.GetComponent<Button>();
+        Assert.True(button != null, $"there is no button {name}");
+        var rt = button.gameObject.rectTransform;
+        Assert.True(
+            host.RunUntil(() => ReferenceEquals(UiInput.ButtonAt(host.Engine.DrawList, host.ScreenPointOf(rt)), button), 5f),
+            $"{name} stayed covered or out of place");
+        Assert.Same(button, host.Tap(host.ScreenPointOf(rt)));
     }
 
     /// <summary>Waits out the five seconds before a scene load and the load itself.</summary>

@@ -29,6 +29,8 @@ internal sealed class PlayDriver : IDisposable
             new PairuGame(setup.Mode.ToString(), setup.BoardFile),
             new HeadlessOptions { Seed = setup.Seed, Width = width, Height = height, Settings = settings });
         host.Loop.FrameEnded += Model.Observe;
+        host.Engine.SceneWasLoaded += _ => StateProbe.Place(Model.Look);
+        StateProbe.Place(Model.Look);
     }
 
     public PlayModel Model { get; } = new();
@@ -65,7 +67,8 @@ internal sealed class PlayDriver : IDisposable
             host.Step();
             return;
         }
-        host.Tap(ScreenPointOf(tiles[pick % tiles.Count]));
+        var tmpP = host.Tap(ScreenPointOf(tiles[pick % tiles.Count]));
+        if (Environment.GetEnvironmentVariable("TRACE") == "1") Console.Error.Write($"[tile tap pressed {tmpP?.name} state {GameManager.Instance?.State} panels {string.Join(",", GameObject.FindObjectsOfType<Pairu.Platform.Ui.Image>().Where(i => i.name.StartsWith("GUI_")).Select(i => i.name))}] ");
     }
 
     /// <summary>Taps a pair the path finder would link (the <paramref name="pick"/>-th found), else one tile.</summary>

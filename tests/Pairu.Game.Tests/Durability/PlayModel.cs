@@ -40,15 +40,18 @@ internal sealed class PlayModel
     /// <summary>Levels that ended in a cleared board.</summary>
     public int Cleared { get; private set; }
 
+    /// <summary>The end of a frame.</summary>
     public void Observe()
     {
         Frames++;
-        CheckGame(GameManager.Instance);
+        Look();
         CheckBoard(HandleGameplay.Instance);
     }
 
-    private void CheckGame(GameManager? current)
+    /// <summary>A look at the game's state and score, at the end of a frame or in a broadcast.</summary>
+    public void Look()
     {
+        var current = GameManager.Instance;
         if (current == null) return;
         if (!ReferenceEquals(current, game))
         {

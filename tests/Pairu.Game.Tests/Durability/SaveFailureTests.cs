@@ -55,8 +55,7 @@ public sealed class SaveFailureTests : IDisposable
         {
             won = WinSpendingAHintAndASwap(host);
             disk.Arm(step, fault);
-            Assert.True(host.TapObject("NextButton"));
-            Assert.Fail($"DEBUG steps {disk.Steps} reach {GlobalValue.Reach(Mode)} log {string.Join(" | ", log)} succ {MenuManager.Instance!.GUI_Success!.activeInHierarchy}");
+            LevelWinner.Press(host, "NextButton");
             Assert.Equal(step, disk.Steps);
             if (fault == DiskFault.Error)
             {
@@ -64,7 +63,7 @@ public sealed class SaveFailureTests : IDisposable
                 Assert.Equal(won, Save.Of(GameManager.Instance!));
                 LevelWinner.Start(host);
                 LevelWinner.ClearBoard(host);
-                Assert.True(host.TapObject("NextButton"));
+                LevelWinner.Press(host, "NextButton");
                 LevelWinner.AwaitNextLevel(host);
                 Assert.Equal(Old.Reach + 2, GameManager.Instance!.CurrentLevel);
                 Assert.Equal(step, disk.Steps);
@@ -85,8 +84,8 @@ public sealed class SaveFailureTests : IDisposable
         var game = GameManager.Instance!;
         Assert.Equal(Old, Save.Of(game));
         LevelWinner.Start(host);
-        Assert.True(host.TapObject("HintButton"));
-        Assert.True(host.TapObject("SwapButton"));
+        LevelWinner.Press(host, "HintButton");
+        LevelWinner.Press(host, "SwapButton");
         Assert.Equal((Old.Hint - 1, Old.Swap - 1), (game.HintLeft, game.SwapLeft));
         LevelWinner.ClearBoard(host);
         Assert.True(game.Score > Old.CurrentScore);
