@@ -1,3 +1,4 @@
+using Pairu.Game.Art;
 using Pairu.Game.Board;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
@@ -31,6 +32,18 @@ public sealed class PairuGame : IGameDefinition
     }
 
     public string FirstScene => startMode is null ? LoadingScene.Name : PlayScene.Name;
+
+    /// <summary>
+    /// Starts drawing every picture and making every sound effect on background threads, so that the
+    /// scenes find them ready; a scene that needs one sooner waits for it (or makes it itself). A host
+    /// calls it first thing, to overlap the work with opening its window. Music is left to render when
+    /// first played.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        _ = SoundArt.All;
+        GameArt.Preload();
+    });
 
     public void RegisterScenes(Engine engine)
     {

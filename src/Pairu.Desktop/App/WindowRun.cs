@@ -1,5 +1,6 @@
 using Pairu.Desktop.CommandLine;
 using Pairu.Desktop.Window;
+using Pairu.Game;
 using Pairu.Game.Art;
 using Pairu.Platform.Hosting;
 
@@ -14,6 +15,8 @@ public static class WindowRun
     /// <exception cref="StartFailure">There is no display or no OpenGL.</exception>
     public static RunFigures Run(IGameDefinition game, CommandLineOptions options, RunSession session, StopRequest stop)
     {
+        // The pictures and sounds are made while the window opens, which keeps this thread waiting anyway.
+        _ = PairuGame.WarmUp();
         var meter = new FrameMeter();
         var host = new DesktopHost(new DesktopHostOptions
         {

@@ -34,7 +34,11 @@ public static class GameArt
     private static readonly Lazy<Sprite> star = new(UiArt.Star);
     private static readonly Lazy<Sprite> starOff = new(UiArt.StarOff);
     private static readonly Lazy<Sprite> landscapeBackground = new(BackgroundArt.Landscape);
-    private static readonly Lazy<Sprite> appIcon = new(() => AppIconArt.Build(TileFrame, Tiles[8]));
+    // The icon draws its own copy of one picture: the window asks for it before anything else, and waiting
+    // for every tile would hold the window back.
+    private static readonly Lazy<Sprite> appIcon = new(() => AppIconArt.Build(TileFrame, TileArt.Build(AppIconPicture)));
+
+    private const int AppIconPicture = 8;
 
     /// <summary>The tile pictures; picture number N of a board is index N.</summary>
     public static IReadOnlyList<Sprite> Tiles => tiles.Value;

@@ -3,8 +3,9 @@ using Pairu.Platform.Audio;
 namespace Pairu.Game.Art;
 
 /// <summary>
-/// The background music: three seamless loops, rendered side by side on first use. Each clip is named after
-/// its field; <see cref="music3"/>, the calmest, suits the home scene.
+/// The background music: three seamless loops. Each is rendered the first time its samples are read, that is
+/// when a sound device plays it, so a run without sound never renders one and a scene renders only the track
+/// it plays. Each clip is named after its field; <see cref="music3"/>, the calmest, suits the home scene.
 /// </summary>
 public static class MusicArt
 {
@@ -46,8 +47,7 @@ public static class MusicArt
                 Drums = "k . . . h . . . . . k . h . . .",
             },
         ];
-        // Each song renders alone into its own buffer, so the threads cannot change the result.
-        var clips = songs.AsParallel().AsOrdered().Select(song => song.Render()).ToArray();
+        var clips = Array.ConvertAll(songs, song => song.Clip());
         music1 = clips[0];
         music2 = clips[1];
         music3 = clips[2];

@@ -41,20 +41,19 @@ internal static class Reverb
         for (int i = 0; i < samples.Length; i++) samples[i] += wet * room[i];
     }
 
+    // In place: the warm-up reads the end of the buffer before anything is written there.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Diffuse(float[] room, int delay, int warmup)
     {
         var line = new float[delay];
-        var output = new float[room.Length];
         int position = 0;
         for (int k = -warmup; k < room.Length; k++)
         {
             float delayed = line[position];
             float input = room[k < 0 ? k + room.Length : k] + AllPassGain * delayed;
             line[position] = input;
-            if (k >= 0) output[k] = delayed - AllPassGain * input;
+            if (k >= 0) room[k] = delayed - AllPassGain * input;
             if (++position == delay) position = 0;
         }
-        output.CopyTo(room, 0);
     }
 }

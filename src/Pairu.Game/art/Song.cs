@@ -15,7 +15,17 @@ internal sealed record Song(string Name, double Tempo, string Chords, string Mel
     public string Arpeggio { get; init; } = ". . . . . . . .";
     public string Drums { get; init; } = "k . h . s . h . k . h . s . h .";
 
-    public AudioClip Render()
+    /// <summary>The samples a render gives: one bar per chord, as many eighths in a bar as the tempo says.</summary>
+    public int SampleCount => SynthBuffer.SampleCount(Tokens(Chords, 0).Length * BarSeconds);
+
+    private double BarSeconds => 8 * (30 / Tempo);
+
+    public AudioClip Render() => new(Name, Mix(), SynthBuffer.SampleRate);
+
+    /// <summary>The clip, rendered the first time its samples are read.</summary>
+    public AudioClip Clip() => new(Name, SampleCount, Mix, SynthBuffer.SampleRate);
+
+    private float[] Mix()
     {
         var chords = Tokens(Chords, 0).Select(Chord.Parse).ToArray();
         var melody = Tokens(Melody, chords.Length * 8);
@@ -23,7 +33,7 @@ internal sealed record Song(string Name, double Tempo, string Chords, string Mel
         var arpeggio = Tokens(Arpeggio, 8);
         var drums = Tokens(Drums, 16);
         double eighth = 30 / Tempo;
-        double bar = 8 * eighth;
+        double bar = BarSeconds;
 
         // The parts render side by side into buffers of their own and are summed in a fixed order, so the
         // result never depends on the threads.
@@ -51,7 +61,7 @@ internal sealed record Song(string Name, double Tempo, string Chords, string Mel
         var song = rendered[0];
         foreach (var part in rendered.Skip(1)) song.Add(part);
         song.Reverb(0.8f, 0.3f);
-        return song.ToClip(Name, Loudness.Music);
+        return song.Finish(Loudness.Music);
     }
 
     /// <summary>Calls <paramref name="play"/> for each bar with its chord, its start, and the MIDI roots to voice

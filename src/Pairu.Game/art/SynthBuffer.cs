@@ -12,7 +12,10 @@ internal sealed class SynthBuffer(double seconds, bool loop = false)
     public const int SampleRate = 44100;
     private const float VibratoRate = 5.5f;
 
-    public float[] Samples { get; } = new float[(int)Math.Round(seconds * SampleRate)];
+    public float[] Samples { get; } = new float[SampleCount(seconds)];
+
+    /// <summary>The length of a buffer of <paramref name="seconds"/>.</summary>
+    public static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <param name="hold">Seconds before the release; by default the envelope rings out.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -71,9 +74,12 @@ internal sealed class SynthBuffer(double seconds, bool loop = false)
 
     public void Reverb(float size, float wet) => Art.Reverb.Apply(Samples, loop ? 2 * SampleRate : 0, size, wet);
 
-    /// <summary>Levels the mix to <paramref name="rms"/> and hands it over. A one-shot fades out over its last
-    /// few milliseconds so a cut reverb tail cannot click.</summary>
-    public AudioClip ToClip(string name, float rms)
+    /// <summary>Levels the mix to <paramref name="rms"/> and hands it over as a clip.</summary>
+    public AudioClip ToClip(string name, float rms) => new(name, Finish(rms), SampleRate);
+
+    /// <summary>Levels the mix to <paramref name="rms"/> and hands its samples over. A one-shot fades out over
+    /// its last few milliseconds so a cut reverb tail cannot click.</summary>
+    public float[] Finish(float rms)
     {
         if (!loop)
         {
@@ -81,6 +87,6 @@ internal sealed class SynthBuffer(double seconds, bool loop = false)
             for (int i = 0; i < fade; i++) Samples[Samples.Length - 1 - i] *= i / (float)fade;
         }
         Loudness.Normalise(Samples, SampleRate, rms);
-        return new AudioClip(name, Samples, SampleRate);
+        return Samples;
     }
 }

@@ -216,7 +216,9 @@ public sealed class GameManager : Behaviour
     public void ShowFloatingText(string? text, Vector2 positon, Color color)
     {
         var points = Combo * 5 + 5;
-        Score += points;
+        // A score read from a damaged settings file may sit near the top of the range; it stops there
+        // rather than wrapping round to a negative one.
+        Score = Score > int.MaxValue - points ? int.MaxValue : Score + points;
         if (FloatingText is null || menuManager == null) return;
         var floating = Instantiate(FloatingText, menuManager.transform);
         floating.transform.position = new Vector3(positon.X, positon.Y, 0f);

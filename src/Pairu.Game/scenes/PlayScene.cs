@@ -60,7 +60,7 @@ public static class PlayScene
         foreach (var sprite in GameArt.PlayBackgrounds)
         {
             var image = UiTheme.Picture(canvas.transform, sprite.Name, sprite);
-            image.rectTransform.Stretch();
+            image.gameObject.AddComponent<CoverFit>();
             backdrop.backGround.Add(image);
         }
     }

@@ -178,7 +178,7 @@ public class Transform : Component
 
     internal void Watch(IWatcher watcher) => (watchers ??= new List<IWatcher>(1)).Add(watcher);
 
-    internal void Unwatch(IWatcher watcher) => watchers?.Remove(watcher);
+    internal void Unwatch(IWatcher watcher) => watchers?.RemoveReference(watcher);
 
     private protected static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 

@@ -16,11 +16,11 @@ public sealed class DebugLog : IDisposable
     private const int BufferSize = 16 * 1024;
     private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly StreamWriter[] files;
+    private readonly List<StreamWriter> files;
     private readonly TextWriter? console;
     private readonly List<string>? captured;
 
-    private DebugLog(StreamWriter[] files, TextWriter? console, List<string>? captured)
+    private DebugLog(List<StreamWriter> files, TextWriter? console, List<string>? captured)
     {
         this.files = files;
         this.console = console;
@@ -50,7 +50,7 @@ public sealed class DebugLog : IDisposable
         }
         if (extraFile is not null) opened.Add(Create(extraFile));
 
-        var log = new DebugLog([.. opened], console, captured: null);
+        var log = new DebugLog(opened, console, captured: null);
         if (problem is not null) log.Write(problem);
         return log;
     }
@@ -65,21 +65,61 @@ public sealed class DebugLog : IDisposable
     {
         // A line break inside a message would split one call into several lines.
         message = message.ReplaceLineEndings(" ");
-        foreach (StreamWriter file in files) file.WriteLine(message);
+        for (int i = files.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                files[i].WriteLine(message);
+            }
+            catch (IOException e)
+            {
+                Drop(i, e);
+            }
+        }
         console?.WriteLine(message);
         captured?.Add(message);
     }
 
     public void Flush()
     {
-        foreach (StreamWriter file in files) file.Flush();
+        for (int i = files.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                files[i].Flush();
+            }
+            catch (IOException e)
+            {
+                Drop(i, e);
+            }
+        }
         console?.Flush();
     }
 
     public void Dispose()
     {
+        Flush();
         foreach (StreamWriter file in files) file.Dispose();
         console?.Flush();
+    }
+
+    /// <summary>
+    /// A file that fails (a full disk) leaves the log: the game goes on, and the other outputs say so once.
+    /// </summary>
+    private void Drop(int index, IOException e)
+    {
+        StreamWriter file = files[index];
+        string path = ((FileStream)file.BaseStream).Name;
+        files.RemoveAt(index);
+        try
+        {
+            file.Dispose();
+        }
+        catch (IOException)
+        {
+            // The unwritten rest is lost with the file; closing it is all that is left to do.
+        }
+        Write($"The log file {path} cannot be written any more ({e.Message}); the log goes on without it");
     }
 
     private static StreamWriter Create(string path) =>

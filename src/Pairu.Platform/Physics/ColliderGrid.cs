@@ -1,3 +1,5 @@
+using Pairu.Platform.Core;
+
 namespace Pairu.Platform.Physics;
 
 /// <summary>
@@ -123,7 +125,7 @@ internal sealed class ColliderGrid
         var span = c.span;
         if (span.IsOutside)
         {
-            outside.Remove(c);
+            outside.RemoveReference(c);
             return;
         }
         for (var y = span.Row0; y <= span.Row1; y++)

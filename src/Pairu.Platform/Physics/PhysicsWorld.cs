@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairu.Platform.Core;
 
 namespace Pairu.Platform.Physics;
 
@@ -30,7 +31,7 @@ public sealed class PhysicsWorld
     internal void Remove(BoxCollider2D c)
     {
         if (!ReferenceEquals(c.world, this)) return;
-        colliders.Remove(c);
+        colliders.RemoveReference(c);
         c.world = null;
         c.transform.Unwatch(c);
         grid.Remove(c);

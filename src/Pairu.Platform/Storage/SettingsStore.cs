@@ -24,6 +24,11 @@ public sealed class SettingsStore : Pairu.Platform.Services.ISettings
     private readonly Action<string> log;
     private bool dirty;
 
+    // A file kept only in part stays where it is until its sound entries are safely saved: on a full disk
+    // moving it aside first would leave them nowhere but in memory.
+    private string? repairedFile;
+    private string? repairNote;
+
     private SettingsStore(string folder, IFileLayer files, Func<DateTime> utcNow, Action<string> log)
     {
         this.folder = folder;
@@ -56,6 +61,8 @@ public sealed class SettingsStore : Pairu.Platform.Services.ISettings
         var store = new SettingsStore(folder, files ?? DiskFileLayer.Instance, utcNow ?? (() => DateTime.UtcNow), log);
         store.LoadFromDisk();
         store.Flush();
+        if (store.repairNote is not null)
+            log(store.repairedFile is null ? store.repairNote : store.repairNote + "the original stays in place, as nothing could be saved");
         return store;
     }
 
@@ -114,6 +121,7 @@ public sealed class SettingsStore : Pairu.Platform.Services.ISettings
         byte[] content = SettingsJson.Write(ints, strings);
         files.CreateDirectory(folder);
         files.WriteDurably(temporaryPath, content);
+        if (repairedFile is not null && !KeepRepairedAside()) return;
         // Between these two renames there is no settings.json; loading then falls back to the backup,
         // which is the old content.
         if (files.FileExists(path)) files.Rename(path, backupPath);
@@ -127,7 +135,6 @@ public sealed class SettingsStore : Pairu.Platform.Services.ISettings
         if (main == FileState.Good) return;
         if (main == FileState.Repaired)
         {
-            log(mainNote);
             dirty = true;
             return;
         }
@@ -141,12 +148,15 @@ public sealed class SettingsStore : Pairu.Platform.Services.ISettings
             _ => "started from defaults",
         };
         log(main == FileState.Missing ? $"Settings file {path} is missing; {fallback}" : $"{mainNote}; {fallback}");
-        if (backup is FileState.Repaired or FileState.Unusable) log(backupNote);
+        if (backup == FileState.Unusable) log(backupNote);
         // Write the recovered content back as settings.json so the next start finds it there.
         dirty = backup is FileState.Good or FileState.Repaired;
     }
 
-    /// <summary>Reads one file into the maps; moves it aside unless it was fully sound.</summary>
+    /// <summary>
+    /// Reads one file into the maps. An unusable file is moved aside at once; one kept in part is moved aside
+    /// by the save that puts its sound entries on the disk.
+    /// </summary>
     private (FileState State, string Note) Read(string file)
     {
         bool isFolder = files.DirectoryExists(file);
@@ -174,8 +184,17 @@ public sealed class SettingsStore : Pairu.Platform.Services.ISettings
             return (FileState.Unusable, $"Settings file {file} cannot be used ({failure}); {SetAside(file)}");
         }
         if (dropped.Count == 0) return (FileState.Good, "");
-        foreach (string problem in dropped) log($"Settings file {file}: dropped the {problem}");
-        return (FileState.Repaired, $"Settings file {file}: kept its sound entries; {SetAside(file)}");
+        repairedFile = file;
+        repairNote = $"Settings file {file}: dropped the {string.Join("; the ", dropped)}; kept its sound entries; ";
+        return (FileState.Repaired, "");
+    }
+
+    /// <summary>Moves the partly kept file aside once its sound entries are on the disk; false when it could not be.</summary>
+    private bool KeepRepairedAside()
+    {
+        repairNote += SetAside(repairedFile!);
+        repairedFile = null;
+        return !IsInMemoryOnly;
     }
 
     private string SetAside(string file)

@@ -64,11 +64,19 @@ public class GameArtTests
         Assert.True(difference > 0.1, $"icons {(IconKind)first} and {(IconKind)second} look alike");
     }
 
+    /// <summary>
+    /// Every picture on one sheet. A plain run only renders it; PAIRU_ART_SHEET=DIR also writes it to
+    /// DIR/contact.png, to look at the art side by side.
+    /// </summary>
     [Fact]
-    public void Contact_sheet_is_written_for_review()
+    public void Contact_sheet_renders_and_is_written_on_request()
     {
-        var path = Path.Combine(Path.GetTempPath(), "art", "contact.png");
-        PngWriter.Save(path, ContactSheet.Render());
+        var sheet = ContactSheet.Render();
+        Assert.True(sheet.Width > 1000 && sheet.Height > 1000, $"sheet {sheet.Width}x{sheet.Height}");
+        var folder = Environment.GetEnvironmentVariable("PAIRU_ART_SHEET");
+        if (string.IsNullOrEmpty(folder)) return;
+        var path = Path.Combine(folder, "contact.png");
+        PngWriter.Save(path, sheet);
         Assert.True(new FileInfo(path).Length > 10_000);
     }
 

@@ -150,6 +150,6 @@ internal sealed class PlayModel
     private void Fail(string rule)
     {
         var at = Engine.HasCurrent ? $" (game time {Engine.Current.Time.frameTime:0.00} s, scene {Engine.Current.Scenes.activeName})" : "";
-        throw new InvalidOperationException($"frame {Frames}{at}: {rule}");
+        throw new BrokenRule($"frame {Frames}{at}: {rule}");
     }
 }

@@ -13,6 +13,14 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     private const int EventsPerGame = 200;
 
+    static RandomPlayTests()
+    {
+        // Game code that loops for ever while it allocates would take the machine's memory, and the whole
+        // test run with it; under a cap it throws instead, and this test fails with the seed that shows it.
+        AppContext.SetData("GCHeapHardLimit", 6UL << 30);
+        GC.RefreshMemoryLimit();
+    }
+
     [Fact]
     public void Random_play_breaks_no_rule_of_the_game()
     {
@@ -22,7 +30,23 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             (setup, script) =>
             {
                 using var driver = new PlayDriver(setup);
-                foreach (var e in script) driver.Apply(e);
+                for (int i = 0; i < script.Length; i++)
+                {
+                    try
+                    {
+                        driver.Apply(script[i]);
+                    }
+                    catch (Exception e) when (e is not BrokenRule)
+                    {
+                        // The game's own exception: where it came from matters more than the events before it.
+                        var frames = (e.StackTrace ?? "").Split('\n').Take(8);
+                        throw new BrokenRule($"event {i} ({script[i]}) let an exception escape: {e.GetType().Name}: {e.Message}\n{string.Join('\n', frames)}");
+                    }
+                    catch (BrokenRule e)
+                    {
+                        throw new BrokenRule($"event {i} ({script[i]}), {e.Message}");
+                    }
+                }
                 Interlocked.Add(ref events, script.Length);
                 Interlocked.Add(ref frames, driver.Model.Frames);
                 Interlocked.Add(ref cleared, driver.Model.Cleared);

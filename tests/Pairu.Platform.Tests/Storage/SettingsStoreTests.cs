@@ -38,20 +38,22 @@ public sealed class SettingsStoreTests
             """{"version": 1, "ints": {"Level": "3", "Sound": 1, "List": [1, {"a": 2}]}, "strings": {"Name": 5, "Screen": "Portrait"}}""",
             null, "Screen=\"Portrait\" Sound=1", "Level=7 Name=\"new\" Screen=\"Portrait\" Sound=1",
             [
-                "*settings.json: dropped the ints entry \"Level\": not a whole number*",
-                "*: dropped the ints entry \"List\"*",
-                "*: dropped the strings entry \"Name\": not a string",
-                $"*settings.json: kept its sound entries; the original was moved to *settings.json.bad-{Stamp}",
+                "*settings.json: dropped the ints entry \"Level\": not a whole number*; the ints entry \"List\"*; "
+                + $"the strings entry \"Name\": not a string; kept its sound entries; the original was moved to *settings.json.bad-{Stamp}",
             ],
             MainSetAside: true),
+        // The save that would put the sound entries on the disk fails (a full disk): the file stays in place.
+        ["wrong-type entries, disk full"] = new(
+            """{"version": 1, "ints": {"Level": "3", "Sound": 1}, "strings": {"Screen": "Portrait"}}""",
+            null, "Screen=\"Portrait\" Sound=1", "Screen=\"Portrait\" Sound=1",
+            [CannotSave, "*settings.json: dropped the ints entry \"Level\"*; kept its sound entries; the original stays in place, as nothing could be saved"],
+            CrashAt: 2),
         ["numbers past int range"] = new(
             """{"version": 1, "ints": {"Level": 2147483648, "Sound": -2147483648, "Half": 1.5}, "strings": {}, "extra": true}""",
             null, "Sound=-2147483648", "Level=7 Name=\"new\" Sound=-2147483648",
             [
-                "*dropped the ints entry \"Level\": not a whole number from -2147483648 to 2147483647",
-                "*dropped the ints entry \"Half\"*",
-                "*dropped the unknown entry \"extra\"",
-                "*kept its sound entries*",
+                "*dropped the ints entry \"Level\": not a whole number from -2147483648 to 2147483647; the ints entry \"Half\"*; "
+                + "the unknown entry \"extra\"; kept its sound entries*",
             ],
             MainSetAside: true),
         ["an array"] = new("[1, 2]", Old, OldValues, NewValues, ["*cannot be used (not a JSON object)*loaded*"], MainSetAside: true),

@@ -1,0 +1,39 @@
+using System.Text.Json;
+using Pairu.Platform.Diagnostics;
+
+namespace Pairu.Desktop.Tests.Durability;
+
+/// <summary>
+/// A short headless run of the built program on a data folder: the autoplay player on a board of four
+/// pairs in Classic Easy, long enough to win a level. Gives what the player and scripts see afterwards.
+/// </summary>
+internal sealed record GameRun(PairuProcess.Result Result, string[] Log, JsonElement FirstLevel)
+{
+    public static GameRun In(string data, string board, float seconds = 8f, params string[] more)
+    {
+        string report = Path.Combine(data, "..", Path.GetFileName(data) + ".report.json");
+        string log = Path.Combine(data, "..", Path.GetFileName(data) + ".log");
+        var result = PairuProcess.Run([
+            "--data-dir", data, "--headless", "--mode", "ClassicEasy", "--board", board, "--autoplay", "--seed", "5",
+            "--ads", "nofill", "--exit-after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--report", report, "--log", log, .. more]);
+        Assert.True(result.ExitCode == 0, $"the run ended with {result.ExitCode}: {result.Stderr}");
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var levels = json.RootElement.GetProperty("levels");
+        Assert.True(levels.GetArrayLength() > 0, "the run started no level");
+        return new GameRun(result, File.ReadAllLines(log), levels[0].Clone());
+    }
+
+    /// <summary>The log's lines about the settings file.</summary>
+    public string[] SettingsLines => [.. Log.Where(line => line.StartsWith("Settings", StringComparison.Ordinal))];
+
+    public int Level => FirstLevel.GetProperty("level").GetInt32();
+
+    public int StartScore => FirstLevel.GetProperty("startScore").GetInt32();
+
+    public int Score => FirstLevel.GetProperty("score").GetInt32();
+
+    public string Outcome => FirstLevel.GetProperty("result").GetString()!;
+
+    public static string LogFileOf(string data) => Path.Combine(data, DebugLog.FileName);
+}

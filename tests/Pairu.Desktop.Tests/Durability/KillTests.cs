@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using Pairu.Platform.Diagnostics;
+using Pairu.Platform.Storage;
+using Xunit.Abstractions;
+
+namespace Pairu.Desktop.Tests.Durability;
+
+/// <summary>
+/// The program, playing and saving a level every few game seconds, is killed with SIGKILL at random moments
+/// and started again on the same data folder. After every kill the settings hold one whole save the run
+/// wrote, never a mix of two and never less than the save before; the next copy starts (the killed one's
+/// lock died with it) and goes on from there.
+/// </summary>
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    private const string Mode = "Classic Easy";
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_SIGKILL_at_any_moment_leaves_one_whole_save_and_the_next_copy_goes_on_from_it()
+    {
+        int lanes = RunSize.Pick(ci: 2, full: 8);
+        int killsPerLane = RunSize.Pick(ci: 5, full: 40);
+        int seed = Environment.TickCount;
+        string board = folder.File("pairs.board");
+        File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
+        string[] args = ["--headless", "--mode", "ClassicEasy", "--board", board, "--autoplay", "--seed", "5", "--ads", "nofill", "--exit-after", "60"];
+
+        using var reference = new SaveReference(args, Directory.CreateDirectory(folder.File("reference")).FullName, Mode);
+        var results = new Lane[lanes];
+        Parallel.For(0, lanes, lane => results[lane] = Lane.Run(args, folder.File($"lane{lane}"), new Random(seed + lane), killsPerLane));
+
+        foreach (var lane in results)
+        {
+            int last = 0;
+            foreach (var (state, note) in lane.States)
+            {
+                int at = reference.IndexOf(state, last);
+                Assert.True(at >= 0, $"after {note} the settings hold {state}, which is no save the run wrote (or less than the save before); kill seed {seed}");
+                last = at;
+            }
+        }
+        CheckTheReferenceSavesWholeLevels(reference);
+        int kills = results.Sum(l => l.Kills), endings = results.Sum(l => l.Endings), fromBackup = results.Sum(l => l.FromBackup);
+        output.WriteLine($"kill test: {kills} kills and {endings} normal ends over {lanes} data folders, {fromBackup} restarts from the backup; "
+            + $"{reference.Saves.Count - 1} saves in the reference run; kill seed {seed}");
+        Assert.True(reference.Saves.Count > 2, "the run saved no progress to kill");
+    }
+
+    /// <summary>Each save of a won level raises the stored level (or starts the mode over) and writes all five keys.</summary>
+    private static void CheckTheReferenceSavesWholeLevels(SaveReference reference)
+    {
+        for (int i = 1; i < reference.Saves.Count; i++)
+        {
+            var save = reference.Saves[i];
+            Assert.False(save.Reach is null || save.CurrentScore is null || save.HighScore is null || save.Hint is null || save.Swap is null, $"save {i} is partial: {save}");
+            int before = reference.Saves[i - 1].Reach ?? 1;
+            Assert.True(save.Reach == before + 1 || save.Reach == 1, $"save {i} moved the level from {before} to {save.Reach}");
+        }
+    }
+
+    /// <summary>One data folder: start, kill at a random moment, look at the settings; again and again.</summary>
+    private sealed class Lane
+    {
+        public List<(ModeSave State, string Note)> States { get; } = new();
+
+        public int Kills { get; private set; }
+
+        public int Endings { get; private set; }
+
+        public int FromBackup { get; private set; }
+
+        public static Lane Run(string[] args, string data, Random random, int kills)
+        {
+            Directory.CreateDirectory(data);
+            var lane = new Lane();
+            for (int round = 0; round < kills; round++)
+            {
+                using var run = PairuProcess.Start(["--data-dir", data, .. args]);
+                var killed = lane.KillWhilePlaying(run, data, random);
+                string note = killed ? $"kill {round + 1} in {data}" : $"the normal end of run {round + 1} in {data}";
+                lane.States.Add((lane.Look(data, note), note));
+            }
+            return lane;
+        }
+
+        /// <summary>Waits until the game plays, then kills it within a few hundred milliseconds (a dozen levels).</summary>
+        private bool KillWhilePlaying(PairuProcess run, string data, Random random)
+        {
+            var clock = Stopwatch.StartNew();
+            while (!run.Process.HasExited && !Playing(data))
+            {
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the game did not start within a minute");
+                Thread.Sleep(2);
+            }
+            Thread.Sleep(random.Next(0, 400));
+            if (run.Process.HasExited)
+            {
+                var result = run.Finish(TimeSpan.FromSeconds(5));
+                Assert.True(result.ExitCode == 0, $"a copy started after a kill ended with {result.ExitCode}: {result.Stderr}");
+                Endings++;
+                return false;
+            }
+            run.Process.Kill();
+            run.Process.WaitForExit();
+            Kills++;
+            return true;
+        }
+
+        private static bool Playing(string data)
+        {
+            try
+            {
+                using var log = new FileStream(Path.Combine(data, DebugLog.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                return log.Length > 0;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>What the next start loads, read from a copy so that the look changes nothing.</summary>
+        private ModeSave Look(string data, string note)
+        {
+            string copy = data + ".look";
+            if (Directory.Exists(copy)) Directory.Delete(copy, recursive: true);
+            Directory.CreateDirectory(copy);
+            foreach (string file in Directory.GetFiles(data, SettingsStore.FileName + "*"))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            var lines = new List<string>();
+            var save = ModeSave.Of(SettingsStore.Load(copy, lines.Add), Mode);
+            foreach (string line in lines)
+            {
+                Assert.True(line.Contains("is missing; loaded", StringComparison.Ordinal), $"after {note}: {line}");
+                FromBackup++;
+            }
+            Directory.Delete(copy, recursive: true);
+            return save;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Pairu.Desktop.Tests.Durability;
+
+/// <summary>A tmpfs of a few kilobytes mounted on a folder of its own, unmounted at the end.</summary>
+internal sealed class SmallDisk : IDisposable
+{
+    public SmallDisk(string path, int kilobytes)
+    {
+        Path = Directory.CreateDirectory(path).FullName;
+        Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", Path);
+    }
+
+    public string Path { get; }
+
+    public string FillerPath => System.IO.Path.Combine(Path, "filler");
+
+    /// <summary>Fills the disk up to the last byte with a file of its own.</summary>
+    public void Fill()
+    {
+        using var filler = new FileStream(FillerPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[512];
+        try
+        {
+            while (true) filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
+    }
+
+    public void Dispose() => Run("umount", Path);
+
+    private static void Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true };
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        string error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', args)}: {error}");
+    }
+}
