@@ -59,9 +59,15 @@ public sealed class QuietPlay : IDisposable
     /// <summary>One frame: the loop's fixed step and updates, then the drawing commands to <paramref name="backend"/>.</summary>
     public void Frame(IDrawBackend backend)
     {
+        Step();
+        Draw(backend);
+    }
+
+    /// <summary>The update half of a frame: one fixed step, the updates, routines and layout.</summary>
+    public void Step()
+    {
         if (Game.time > ClockWrapsAt) Game.time = ClockWrapsTo;
         Host.Step();
-        Draw(backend);
     }
 
     /// <summary>The drawing commands of the frame just run, to <paramref name="backend"/>.</summary>

@@ -23,7 +23,11 @@ internal sealed class PairuProcess : IDisposable
 
     public Process Process { get; }
 
-    /// <summary>Starts the program; <paramref name="environment"/> entries with a null value are removed.</summary>
+    /// <summary>
+    /// Starts the program; <paramref name="environment"/> entries with a null value are removed. The run sees
+    /// no user session, so a test never sets a real reminder timer on the machine: the reminders go to the
+    /// data folder's file.
+    /// </summary>
     public static PairuProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(Executable)
@@ -32,6 +36,7 @@ internal sealed class PairuProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        start.Environment.Remove("XDG_RUNTIME_DIR");
         foreach (string arg in args) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {

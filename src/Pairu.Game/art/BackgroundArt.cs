@@ -10,9 +10,21 @@ internal static class BackgroundArt
 {
     public const int ShortSide = 540, LongSide = 960;
 
-    public static Sprite Home() => Meadow("backgroundHome", ShortSide, LongSide);
+    // Pink sky over lilac and mint hills, the sun to the right.
+    private static readonly MeadowColours Dawn = new(
+        new Gradient((0f, Color.FromHex("FFD3E6")), (0.5f, Color.FromHex("E2D3FF")), (1f, Color.FromHex("C3DAFF"))),
+        Color.FromHex("FFF6D8"), 0.78f, Color.FromHex("C9BAF7"), Color.FromHex("B8A6F0"), Color.FromHex("9EE0C0"));
 
-    public static Sprite Landscape() => Meadow("backgroundLandscape", LongSide, ShortSide);
+    // Peach sky over rose and lilac hills, the sun low to the left.
+    private static readonly MeadowColours Dusk = new(
+        new Gradient((0f, Color.FromHex("FFE2C2")), (0.5f, Color.FromHex("FFD2DC")), (1f, Color.FromHex("E4D6FA"))),
+        Color.FromHex("FFF1C9"), 0.2f, Color.FromHex("F4BCD2"), Color.FromHex("D2BDF5"), Color.FromHex("B3E3CB"));
+
+    public static Sprite Home() => Meadow("backgroundHome", ShortSide, LongSide, Dawn);
+
+    public static Sprite Landscape() => Meadow("backgroundLandscape", LongSide, ShortSide, Dawn);
+
+    public static Sprite LandscapeDusk() => Meadow("backgroundLandscapeDusk", LongSide, ShortSide, Dusk);
 
     /// <summary>Cool blue to lilac with a faint lattice of rounded diamonds.</summary>
     public static Sprite PlayCool()
@@ -44,22 +56,23 @@ internal static class BackgroundArt
         return canvas.ToSprite("backgroundPlayWarm");
     }
 
-    /// <summary>Pink sky over lilac and mint hills, with floating light and twinkles.</summary>
-    private static Sprite Meadow(string name, int width, int height)
+    /// <summary>A soft sky over three rounded hills, with a low sun, floating light and twinkles.</summary>
+    private static Sprite Meadow(string name, int width, int height, MeadowColours colours)
     {
         var canvas = new PixelCanvas(width, height);
-        canvas.FillAll(Paint.Vertical(0, height, new Gradient(
-            (0f, Color.FromHex("FFD3E6")), (0.5f, Color.FromHex("E2D3FF")), (1f, Color.FromHex("C3DAFF")))));
-        canvas.Glow(Shape.Circle(width * 0.78f, height * 0.16f, height * 0.05f), height * 0.22f, Color.FromHex("FFF6D8"), 0.8f);
+        canvas.FillAll(Paint.Vertical(0, height, colours.Sky));
+        canvas.Glow(Shape.Circle(width * colours.SunX, height * 0.16f, height * 0.05f), height * 0.22f, colours.Sun, 0.8f);
         Bokeh(canvas, width * height / 24000, 3, 0.2f);
         Twinkles(canvas, width * height / 26000, 7);
 
         float h = height, w = width;
-        Hill(canvas, Shape.Circle(w * 0.15f, h * 1.25f, h * 0.5f), Color.FromHex("C9BAF7"));
-        Hill(canvas, Shape.Circle(w * 0.95f, h * 1.3f, h * 0.55f), Color.FromHex("B8A6F0"));
-        Hill(canvas, Shape.Circle(w * 0.5f, h * 1.55f, h * 0.7f), Color.FromHex("9EE0C0"));
+        Hill(canvas, Shape.Circle(w * 0.15f, h * 1.25f, h * 0.5f), colours.LeftHill);
+        Hill(canvas, Shape.Circle(w * 0.95f, h * 1.3f, h * 0.55f), colours.RightHill);
+        Hill(canvas, Shape.Circle(w * 0.5f, h * 1.55f, h * 0.7f), colours.FrontHill);
         return canvas.ToSprite(name);
     }
+
+    private sealed record MeadowColours(Gradient Sky, Color Sun, float SunX, Color LeftHill, Color RightHill, Color FrontHill);
 
     /// <summary>A rounded hill, lighter along its crest.</summary>
     private static void Hill(PixelCanvas canvas, Shape hill, Color color)

@@ -33,7 +33,8 @@ public static class GameArt
     private static readonly Lazy<Sprite> barFill = new(UiArt.BarFill);
     private static readonly Lazy<Sprite> star = new(UiArt.Star);
     private static readonly Lazy<Sprite> starOff = new(UiArt.StarOff);
-    private static readonly Lazy<Sprite> landscapeBackground = new(BackgroundArt.Landscape);
+    private static readonly Lazy<Sprite[]> landscapeBackgrounds = new(() =>
+        BuildAll(2, i => i == 0 ? BackgroundArt.Landscape() : BackgroundArt.LandscapeDusk()));
     // The icon draws its own copy of one picture: the window asks for it before anything else, and waiting
     // for every tile would hold the window back.
     private static readonly Lazy<Sprite> appIcon = new(() => AppIconArt.Build(TileFrame, TileArt.Build(AppIconPicture)));
@@ -74,7 +75,9 @@ public static class GameArt
     public static IReadOnlyList<Sprite> Backgrounds => backgrounds.Value;
     public static Sprite HomeBackground => Backgrounds[0];
     public static IReadOnlyList<Sprite> PlayBackgrounds => playBackgrounds.Value;
-    public static Sprite LandscapeBackground => landscapeBackground.Value;
+
+    /// <summary>Landscape backdrops for the home scene.</summary>
+    public static IReadOnlyList<Sprite> LandscapeBackgrounds => landscapeBackgrounds.Value;
 
     public static Sprite AppIcon => appIcon.Value;
 
@@ -82,7 +85,7 @@ public static class GameArt
     public static void Preload()
     {
         Parallel.Invoke(
-            () => _ = Tiles, () => _ = Icon(IconKind.Pause), () => _ = Backgrounds, () => _ = LandscapeBackground,
+            () => _ = Tiles, () => _ = Icon(IconKind.Pause), () => _ = Backgrounds, () => _ = LandscapeBackgrounds,
             () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = Lock, () => _ = Explosion,
             () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = ComboRing,
             () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,

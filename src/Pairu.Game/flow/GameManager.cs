@@ -219,6 +219,7 @@ public sealed class GameManager : Behaviour
         // A score read from a damaged settings file may sit near the top of the range; it stops there
         // rather than wrapping round to a negative one.
         Score = Score > int.MaxValue - points ? int.MaxValue : Score + points;
+        RunRecorder.Current?.OnScore(Score);
         if (FloatingText is null || menuManager == null) return;
         var floating = Instantiate(FloatingText, menuManager.transform);
         floating.transform.position = new Vector3(positon.X, positon.Y, 0f);

@@ -10,6 +10,7 @@ namespace Pairu.Game;
 public sealed class RunRecorder
 {
     internal const string Unfinished = "unfinished";
+    private const string Success = "success";
 
     private readonly List<LevelRecord> entries = new();
     private LevelRecord? current;
@@ -44,7 +45,17 @@ public sealed class RunRecorder
         current.playedAt = GameTime.time;
     }
 
-    public void OnSuccess(int score) => Finish("success", score);
+    public void OnSuccess(int score) => Finish(Success, score);
+
+    /// <summary>
+    /// The score after a removed tile. The board is cleared while its last tile is being removed, before that
+    /// tile has scored, so a won level's score follows its last points until the next level starts.
+    /// </summary>
+    public void OnScore(int score)
+    {
+        if (current is null) return;
+        if (current.IsOpen || current.result == Success) current.score = score;
+    }
 
     public void OnGameOver(int score) => Finish("gameover", score);
 

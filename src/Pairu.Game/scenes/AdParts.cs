@@ -37,6 +37,8 @@ public static class AdParts
         }
         ShopOffer(panels, ReelAds.SwapButton);
         ShopOffer(panels, ReelAds.HintButton);
+        // The success panel's bonus video pays on the panel's own offer, shown with it.
+        if (Find(panels, "GUI_Success") is { } success) success.gameObject.AddComponent<ReelAds>().soundReward = SoundArt.soundReward;
     }
 
     // A root object of its own: a copy that finds a controller in place removes its whole object.
@@ -46,12 +48,18 @@ public static class AdParts
         new GameObject("AdmobController").AddComponent<AdmobController>();
     }
 
+    // The banner strip the play and home layouts keep free.
+    private static readonly AdOverlayStyle Strip = new() { BannerHeight = PlayLayout.BannerHeight };
+
+    /// <summary>The stand-in banner's height in layout units on a canvas of the given height.</summary>
+    public static float BannerHeightOn(float canvasHeight) => Strip.BannerHeightOn(canvasHeight);
+
     // The stand-in ads drawn in the game's colours and pictures.
     private static void LookOfStandIns()
     {
         var extras = Engine.Current.Extras;
         if (extras.Get<AdOverlayStyle>() is not null) return;
-        extras.Add(new AdOverlayStyle
+        extras.Add(Strip with
         {
             Backdrop = UiTheme.Night.WithAlpha(0.94f),
             Surface = UiTheme.Paper,
@@ -62,7 +70,6 @@ public static class AdParts
             SurfaceSprite = GameArt.Panel,
             ButtonSprite = GameArt.ButtonPrimary,
             ButtonInk = UiTheme.Ink,
-            BannerHeight = PlayLayout.BannerHeight,
         });
     }
 

@@ -27,7 +27,7 @@ internal static class EndPanels
 
         var next = UiTheme.PrimaryButton(window, "NextButton", "Next", IconKind.Next);
         next.Bind(menu, "Next");
-        var video = UiTheme.SecondaryButton(window, "VideoButton", "Bonus", IconKind.Video);
+        var video = UiTheme.SecondaryButton(window, "VideoButton", "+1 Swap", IconKind.Video);
         video.Bind(success, "AddButtonHintSwap");
         var home = UiTheme.SecondaryButton(window, "SuccessHomeButton", "Home", IconKind.Home);
         home.Bind(menu, "Home");

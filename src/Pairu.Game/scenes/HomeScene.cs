@@ -18,12 +18,16 @@ public static class HomeScene
     // Landscape content is laid out in portrait sizes on a canvas this much smaller.
     private const float LandscapeScale = 0.5625f;
 
+    // The squattest landscape view (4:3) gets the tallest banner.
+    private const float SquattestLandscapeHeight = UiMetrics.ReferenceWidth * 3f / 4f;
+
     // Portrait: the title over the two big buttons, the outside pages in a row above the banner strip.
     private static readonly Shape Tall = new(false, PlayLayout.BannerHeight, new(0.5f, 0.73f), 1f, new(0.5f, 0.4f), Vector2.Zero, 0f, 1f, new(0.5f, 0f));
 
-    // Landscape: the title beside the buttons in the band between the top row and the banner strip (which is
-    // measured in canvas units, so it is taller here); the outside pages along the top; smaller pages.
-    private static readonly Shape Wide = WideShape(PlayLayout.BannerHeight / LandscapeScale);
+    // Landscape: the title beside the buttons in the band between the top row and the banner strip (the
+    // tallest the banner gets on a landscape view, in this layout's units); the outside pages along the top;
+    // smaller pages.
+    private static readonly Shape Wide = WideShape(AdParts.BannerHeightOn(SquattestLandscapeHeight) / LandscapeScale);
 
     private const float Edge = 32f;
     private const float ModeButtonHeight = 150f;
@@ -44,7 +48,7 @@ public static class HomeScene
         AdParts.Home();
         var backdrop = Canvas.Create("Background", PlayLayout.BackgroundOrder);
         var bg = backdrop.gameObject.AddComponent<BG>();
-        foreach (var sprite in landscape ? [GameArt.LandscapeBackground] : GameArt.Backgrounds)
+        foreach (var sprite in landscape ? GameArt.LandscapeBackgrounds : GameArt.Backgrounds)
         {
             var image = UiTheme.Picture(backdrop.transform, "Backdrop", sprite);
             image.gameObject.AddComponent<CoverFit>();

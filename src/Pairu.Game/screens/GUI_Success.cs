@@ -40,10 +40,16 @@ public sealed class GUI_Success : Behaviour
         gm.HintLeft++;
     }
 
-    /// <summary>The panel's video button.</summary>
+    /// <summary>
+    /// The panel's video button: a rewarded video for one more swap. The ad controller pays the offer shown
+    /// last, so the panel carries an offer of its own that asks as the swap button; without one the video is
+    /// asked for plainly.
+    /// </summary>
     public void AddButtonHintSwap()
     {
         ClickSound.Play();
-        AdmobController.instance?.ShowRewardedAd();
+        var offer = GetComponent<ReelAds>();
+        if (offer != null) offer.ShowRewardVideo(ReelAds.SwapButton);
+        else AdmobController.instance?.ShowRewardedAd();
     }
 }

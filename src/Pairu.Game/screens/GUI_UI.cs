@@ -117,6 +117,7 @@ public sealed class GUI_UI : Behaviour, IListener
             DropStartTile(board);
         }
         if (gm.HintLeft > 0) gm.HintLeft--;
+        RunRecorder.Current?.OnHint();
     }
 
     /// <summary>The Swap button: a paid reshuffle while playing, or the swaps video offer when none is left.</summary>
@@ -138,6 +139,7 @@ public sealed class GUI_UI : Behaviour, IListener
             DropStartTile(board);
         }
         if (gm.SwapLeft > 0) gm.SwapLeft--;
+        RunRecorder.Current?.OnSwap();
     }
 
     private static void DropStartTile(HandleGameplay board)

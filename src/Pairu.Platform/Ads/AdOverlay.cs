@@ -31,12 +31,13 @@ internal sealed class AdOverlay : Behaviour
 
     private Canvas canvas = null!;
     private RectTransform banner = null!;
+    private RectTransform bannerContent = null!;
     private Text bannerDetail = null!;
     private Action? bannerTap;
     private object? bannerOwner;
-    private float bannerCanvasHeight;
+    private Vector2 bannerCanvasSize;
     private float bannerWidth;
-    private float bannerHeight;
+    private AdOverlayStyle bannerStyle = AdOverlayStyle.Plain;
 
     private GameObject fullScreen = null!;
     private Text title = null!;
@@ -59,7 +60,7 @@ internal sealed class AdOverlay : Behaviour
     {
         var overlay = canvas.gameObject.AddComponent<AdOverlay>();
         overlay.canvas = canvas;
-        overlay.bannerHeight = style.BannerHeight;
+        overlay.bannerStyle = style;
         overlay.BuildBanner(style);
         overlay.BuildFullScreen(style);
         return overlay;
@@ -78,7 +79,7 @@ internal sealed class AdOverlay : Behaviour
         banner.pivot = new Vector2(0.5f, edge);
         banner.anchoredPosition = Vector2.Zero;
         bannerWidth = size == AdSize.SmartBanner ? 0f : BannerWideWidth;
-        bannerCanvasHeight = -1f;
+        bannerCanvasSize = default;
         FitBanner();
         banner.gameObject.SetActive(true);
     }
@@ -91,13 +92,19 @@ internal sealed class AdOverlay : Behaviour
         banner.gameObject.SetActive(false);
     }
 
-    // The network picks the height: the style's on a portrait screen, less on a landscape one.
+    // The network picks the height (see the style); the content is laid out for the portrait height and scaled
+    // with the strip.
     private void FitBanner()
     {
-        var height = canvas.gameObject.rectTransform.sizeDelta.Y;
-        if (height == bannerCanvasHeight) return;
-        bannerCanvasHeight = height;
-        banner.sizeDelta = new Vector2(bannerWidth, bannerHeight * Math.Min(1f, height / UiMetrics.ReferenceWidth));
+        var area = canvas.gameObject.rectTransform.sizeDelta;
+        if (area == bannerCanvasSize) return;
+        bannerCanvasSize = area;
+        var height = bannerStyle.BannerHeightOn(area.Y);
+        banner.sizeDelta = new Vector2(bannerWidth, height);
+        var scale = height / bannerStyle.BannerHeight;
+        var width = bannerWidth > 0f ? bannerWidth : area.X;
+        bannerContent.sizeDelta = new Vector2(width / scale, bannerStyle.BannerHeight);
+        bannerContent.localScale = new Vector3(scale, scale, 1f);
     }
 
     private void BuildBanner(AdOverlayStyle style)
@@ -107,11 +114,13 @@ internal sealed class AdOverlay : Behaviour
         face.gameObject.AddComponent<Button>().AddListener(() => bannerTap?.Invoke());
         var rule = Plain(banner, "Rule", style.Muted.WithAlpha(0.35f));
         Place(rule.rectTransform, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 3f));
-        var tag = Tag(banner, style);
+        bannerContent = GameObject.CreateUi("Content", banner).rectTransform;
+        Place(bannerContent, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(UiMetrics.ReferenceWidth, style.BannerHeight));
+        var tag = Tag(bannerContent, style);
         Place(tag, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(96f, 56f));
-        var label = Label(banner, "Label", "Ad stand-in: banner", 42f, style.Ink, TextAnchor.LowerLeft, bold: true);
+        var label = Label(bannerContent, "Label", "Ad stand-in: banner", 42f, style.Ink, TextAnchor.LowerLeft, bold: true);
         Place(label.rectTransform, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0f), new Vector2(152f, 0f), new Vector2(-184f, 56f));
-        bannerDetail = Label(banner, "Detail", "", 30f, style.Muted, TextAnchor.UpperLeft);
+        bannerDetail = Label(bannerContent, "Detail", "", 30f, style.Muted, TextAnchor.UpperLeft);
         Place(bannerDetail.rectTransform, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 1f), new Vector2(152f, -4f), new Vector2(-184f, 44f));
         banner.gameObject.SetActive(false);
     }

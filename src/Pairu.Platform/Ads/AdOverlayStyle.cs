@@ -1,4 +1,5 @@
 using Pairu.Platform.Rendering;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Platform.Ads;
 
@@ -37,4 +38,16 @@ public sealed record AdOverlayStyle
 
     /// <summary>The banner's height in layout units on a portrait screen; a landscape one scales it down.</summary>
     public float BannerHeight { get; init; } = 150f;
+
+    /// <summary>
+    /// The banner's height in layout units on a canvas of the given height (the canvas is always as wide). A
+    /// landscape screen, r times as tall as it is wide, gets r x r of the portrait height: r for its larger
+    /// layout units and r again for its shorter side, so the strip takes the share of the height it takes on
+    /// a portrait screen of the turned shape.
+    /// </summary>
+    public float BannerHeightOn(float canvasHeight)
+    {
+        var r = Math.Min(1f, canvasHeight / UiMetrics.ReferenceWidth);
+        return BannerHeight * r * r;
+    }
 }

@@ -7,7 +7,7 @@ namespace Pairu.Desktop.Tests.Durability;
 /// A short headless run of the built program on a data folder: the autoplay player on a board of four
 /// pairs in Classic Easy, long enough to win a level. Gives what the player and scripts see afterwards.
 /// </summary>
-internal sealed record GameRun(PairuProcess.Result Result, string[] Log, JsonElement FirstLevel)
+internal sealed record GameRun(PairuProcess.Result Result, string[] Log, JsonElement[] Levels)
 {
     public static GameRun In(string data, string board, float seconds = 8f, params string[] more)
     {
@@ -21,11 +21,13 @@ internal sealed record GameRun(PairuProcess.Result Result, string[] Log, JsonEle
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var levels = json.RootElement.GetProperty("levels");
         Assert.True(levels.GetArrayLength() > 0, "the run started no level");
-        return new GameRun(result, File.ReadAllLines(log), levels[0].Clone());
+        return new GameRun(result, File.ReadAllLines(log), [.. levels.EnumerateArray().Select(level => level.Clone())]);
     }
 
     /// <summary>The log's lines about the settings file.</summary>
     public string[] SettingsLines => [.. Log.Where(line => line.StartsWith("Settings", StringComparison.Ordinal))];
+
+    public JsonElement FirstLevel => Levels[0];
 
     public int Level => FirstLevel.GetProperty("level").GetInt32();
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Pairu.Platform.Diagnostics;
 using Pairu.Platform.Storage;
 using Xunit.Abstractions;
 
@@ -80,23 +79,32 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             for (int round = 0; round < kills; round++)
             {
                 using var run = PairuProcess.Start(["--data-dir", data, .. args]);
-                var killed = lane.KillWhilePlaying(run, data, random);
+                var killed = lane.KillAtRandom(run, data, random);
                 string note = killed ? $"kill {round + 1} in {data}" : $"the normal end of run {round + 1} in {data}";
                 lane.States.Add((lane.Look(data, note), note));
             }
             return lane;
         }
 
-        /// <summary>Waits until the game plays, then kills it within a few hundred milliseconds (a dozen levels).</summary>
-        private bool KillWhilePlaying(PairuProcess run, string data, Random random)
+        /// <summary>
+        /// Kills the run at a random moment: one time in four anywhere from its start, else within a few
+        /// hundred milliseconds (some levels) after its first save, when saves come every few milliseconds.
+        /// </summary>
+        private bool KillAtRandom(PairuProcess run, string data, Random random)
         {
-            var clock = Stopwatch.StartNew();
-            while (!run.Process.HasExited && !Playing(data))
+            string settings = Path.Combine(data, SettingsStore.FileName);
+            var before = File.GetLastWriteTimeUtc(settings);
+            if (random.Next(4) == 0) Thread.Sleep(random.Next(0, 2500));
+            else
             {
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the game did not start within a minute");
-                Thread.Sleep(2);
+                var clock = Stopwatch.StartNew();
+                while (!run.Process.HasExited && File.GetLastWriteTimeUtc(settings) == before)
+                {
+                    Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the run saved nothing within a minute (does the autoplay player press Next?)");
+                    Thread.Sleep(1);
+                }
+                Thread.Sleep(random.Next(0, 300));
             }
-            Thread.Sleep(random.Next(0, 400));
             if (run.Process.HasExited)
             {
                 var result = run.Finish(TimeSpan.FromSeconds(5));
@@ -108,19 +116,6 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             run.Process.WaitForExit();
             Kills++;
             return true;
-        }
-
-        private static bool Playing(string data)
-        {
-            try
-            {
-                using var log = new FileStream(Path.Combine(data, DebugLog.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-                return log.Length > 0;
-            }
-            catch (IOException)
-            {
-                return false;
-            }
         }
 
         /// <summary>What the next start loads, read from a copy so that the look changes nothing.</summary>

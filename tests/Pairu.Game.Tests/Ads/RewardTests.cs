@@ -86,6 +86,25 @@ public class RewardTests
     }
 
     [Fact]
+    public void The_success_panels_bonus_video_pays_a_swap_even_after_another_offer_was_shown()
+    {
+        using var host = Play();
+        var game = Manager;
+        GUI_UI.instance!.Hint();
+        host.Step();
+        Assert.True(host.TapObject("HintOfferClose"));
+        game.Success();
+        Assert.True(host.RunUntil(() => Shown("GUI_Success") && !FullScreen(), 8f)); // the interstitial goes first
+
+        Assert.True(host.TapObject("VideoButton"));
+        Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
+        host.Advance(5.1f);
+        Assert.Equal((1, 0), (game.SwapLeft, game.HintLeft));
+        Assert.Equal(1, StoredSettings.GetInt(ModeName + "SWAP"));
+        Assert.Equal(1, Played(host, RewardSound));
+    }
+
+    [Fact]
     public void Declining_extra_time_ends_the_game()
     {
         using var host = Play();

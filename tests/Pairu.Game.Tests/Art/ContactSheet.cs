@@ -110,7 +110,11 @@ internal static class ContactSheet
             canvas.Draw(background, x, top, 180, 320);
             x += 180 + Gap;
         }
-        canvas.Draw(GameArt.LandscapeBackground, x, top, 568, 320);
+        foreach (var background in GameArt.LandscapeBackgrounds)
+        {
+            canvas.Draw(background, x, top, 568, 320);
+            x += 568 + Gap;
+        }
     }
 
     /// <summary>

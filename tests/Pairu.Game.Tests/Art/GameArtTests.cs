@@ -16,7 +16,6 @@ public class GameArtTests
         { nameof(GameArt.StarOff), 128, 128 },
         { nameof(GameArt.AppIcon), 256, 256 },
         { nameof(GameArt.HomeBackground), 540, 960 },
-        { nameof(GameArt.LandscapeBackground), 960, 540 },
     };
 
     [Theory]
@@ -28,15 +27,18 @@ public class GameArtTests
     }
 
     [Fact]
-    public void Backgrounds_are_opaque_portrait_pictures()
+    public void Backgrounds_are_opaque_pictures_of_their_shape_with_a_choice_in_each()
     {
         Assert.True(GameArt.Backgrounds.Count >= 3);
+        Assert.True(GameArt.LandscapeBackgrounds.Count >= 2);
         Assert.Equal(GameArt.Backgrounds.Skip(1), GameArt.PlayBackgrounds);
-        foreach (var background in GameArt.Backgrounds)
+        var all = GameArt.Backgrounds.Select(b => (b, 540, 960)).Concat(GameArt.LandscapeBackgrounds.Select(b => (b, 960, 540)));
+        foreach (var (background, width, height) in all)
         {
-            Assert.Equal((540, 960), (background.Width, background.Height));
+            Assert.Equal((width, height), (background.Width, background.Height));
             for (int i = 3; i < background.Pixels.Length; i += 4) Assert.Equal(255, background.Pixels[i]);
         }
+        Assert.Equal(GameArt.LandscapeBackgrounds.Count, GameArt.LandscapeBackgrounds.Select(b => b.Name).Distinct().Count());
     }
 
     [Theory]

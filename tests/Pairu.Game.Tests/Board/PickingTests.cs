@@ -158,4 +158,44 @@ public sealed class PickingTests
         Assert.False(outOfSwap.activeSelf);
         Assert.Equal(2, scene.game.Combo);
     }
+
+    // A four-tile board shows its start panel after 0.2 s, well before its grid freezes at 1 s.
+    [Theory]
+    [InlineData("before play")]
+    [InlineData("before the grid freezes")]
+    [InlineData("after a time-out")]
+    public void Tiles_take_taps_only_in_play_once_the_grid_has_frozen(string when)
+    {
+        var scene = BoardScene.FromText("0 0\n1 1");
+        using var host = scene.Open();
+        host.Advance(0.3f);
+        if (when != "before play") scene.game.StartGame();
+        if (when == "after a time-out")
+        {
+            host.Advance(1f);
+            scene.game.OutOfTime();
+        }
+        var positions = scene.board.pairuItems.Select(t => t.transform.position).ToList();
+
+        scene.Link((0, 0), (0, 1));
+        Assert.True(scene.board.startItem == null);
+        Assert.Equal(4, scene.board.pairuItems.Count);
+        Assert.Equal(0, scene.game.Score);
+        Assert.DoesNotContain("pick", scene.Sounds);
+        host.Advance(1f);
+        Assert.Equal(positions, scene.board.pairuItems.Select(t => t.transform.position));
+    }
+
+    [Fact]
+    public void A_hint_asked_before_the_grid_freezes_marks_a_pair()
+    {
+        var scene = BoardScene.FromText("0 1\n1 0");
+        using var host = scene.Open();
+        host.Advance(0.3f);
+        scene.game.StartGame();
+        scene.game.HintLeft = 1;
+        scene.hud.Hint();
+        Assert.True(scene.board.hint1 != null && scene.board.hint2 != null);
+        Assert.Equal(scene.board.hint1!.ID, scene.board.hint2!.ID);
+    }
 }

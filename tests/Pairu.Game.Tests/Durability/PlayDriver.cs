@@ -38,7 +38,6 @@ internal sealed class PlayDriver : IDisposable
     public void Apply(PlayEvent e)
     {
         host.Engine.MakeCurrent();
-        if (Environment.GetEnvironmentVariable("TMPGUARD") == "1" && HandleGameplay.Instance is { } bb && bb.distance2items == 0 && e.Kind is not (PlayEventKind.Wait or PlayEventKind.ChangeScene)) { host.Step(); return; }
         switch (e.Kind)
         {
             case PlayEventKind.TapTile: TapTile(e.A); break;
@@ -67,8 +66,7 @@ internal sealed class PlayDriver : IDisposable
             host.Step();
             return;
         }
-        var tmpP = host.Tap(ScreenPointOf(tiles[pick % tiles.Count]));
-        if (Environment.GetEnvironmentVariable("TRACE") == "1") Console.Error.Write($"[tile tap pressed {tmpP?.name} state {GameManager.Instance?.State} panels {string.Join(",", GameObject.FindObjectsOfType<Pairu.Platform.Ui.Image>().Where(i => i.name.StartsWith("GUI_")).Select(i => i.name))}] ");
+        host.Tap(ScreenPointOf(tiles[pick % tiles.Count]));
     }
 
     /// <summary>Taps a pair the path finder would link (the <paramref name="pick"/>-th found), else one tile.</summary>
@@ -104,9 +102,7 @@ internal sealed class PlayDriver : IDisposable
             host.Step();
             return;
         }
-        if (Environment.GetEnvironmentVariable("TRACE") == "1") Console.Error.Write($"[pressing {buttons[pick % buttons.Count].name} at {GameManager.Instance?.State}] ");
-        var pressedTMP = host.Tap(host.ScreenPointOf((RectTransform)buttons[pick % buttons.Count].transform));
-        if (Environment.GetEnvironmentVariable("TRACE") == "1") Console.Error.Write($"[{buttons[pick % buttons.Count].name}->{pressedTMP?.name} state {GameManager.Instance?.State}] ");
+        host.Tap(host.ScreenPointOf((RectTransform)buttons[pick % buttons.Count].transform));
     }
 
     private void TapNamed(string name)

@@ -1,3 +1,6 @@
+using Pairu.Game.Board;
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Flow;
@@ -61,5 +64,44 @@ public sealed class RunRecorderTests
         Assert.Equal([("ClassicEasy", 1, "success", 3), ("ClassicEasy", 2, "unfinished", 0)],
             entries.Select(e => (e.mode, e.level, e.result, e.stars)));
         Assert.Equal(355, entries[1].startScore);
+    }
+
+    [Fact]
+    public void A_won_level_scores_its_last_tile_and_counts_the_helpers_spent()
+    {
+        // One picture everywhere, so any reshuffle leaves two neighbour pairs.
+        var file = BoardFile.Parse("0 0\n0 0\n", "fixture.txt", 36);
+        using var host = new HeadlessHost(new PairuGame("ClassicEasy", file), new HeadlessOptions { Settings = new MemorySettings() });
+        host.Step(60);
+        PlayGame.Game.StartGame();
+        var hud = GameObject.FindObjectOfType<GUI_UI>()!;
+        hud.Hint();
+        hud.Swap();
+        foreach (var name in new[] { "Tile 0-0", "Tile 0-1", "Tile 1-0", "Tile 1-1" })
+            GameObject.Find(name)!.GetComponent<PairuItem>()!.Pick();
+        RunRecorder.Current!.Close();
+
+        var entry = Assert.Single(RunRecorder.Current!.Entries);
+        // The board is cleared while its last tile is being removed, before that tile scores.
+        Assert.Equal(("success", 30, 30), (entry.result, entry.score, PlayGame.Game.Score));
+        Assert.Equal((2, 1, 1), (entry.links, entry.hints, entry.swaps));
+    }
+
+    [Fact]
+    public void Hints_and_swaps_paid_with_the_buttons_are_counted()
+    {
+        using var host = PlayGame.Open(GameMode.ClassicEasy, new MemorySettings());
+        host.Advance(3f); // the reveal is over and the start panel up
+        var game = PlayGame.Game;
+        game.StartGame();
+        host.Step();
+        Assert.True(host.TapObject("HintButton"));
+        Assert.True(host.TapObject("SwapButton"));
+        Assert.True(host.TapObject("SwapButton"));
+        game.isPlaying = false; // an offer stopped the clock: a press spends nothing
+        host.TapObject("HintButton");
+
+        var entry = Assert.Single(RunRecorder.Current!.Entries);
+        Assert.Equal((1, 2), (entry.hints, entry.swaps));
     }
 }

@@ -1,6 +1,8 @@
 using Pairu.Game.Art;
 using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Screens;
 
@@ -29,6 +31,44 @@ public class HomeTests
         host.Advance(4.9f);
         Assert.Equal("HomeP", host.Engine.Scenes.activeName);
         Assert.True(host.RunUntil(() => host.Engine.Scenes.activeName == "PlayP", 0.2f));
+    }
+
+    /// <summary>Nothing of the menu, on any of its pages, lies under the banner strip.</summary>
+    [Theory]
+    [InlineData("HomeP", 540, 960)]
+    [InlineData("HomeP", 720, 960)]
+    [InlineData("HomeL", 720, 540)]
+    [InlineData("HomeL", 960, 540)]
+    [InlineData("HomeL", 1260, 540)]
+    public void The_menu_keeps_the_banner_strip_free(string scene, int width, int height)
+    {
+        using var host = ScreensGame.Start(scene, width, height);
+        host.Advance(5f);
+        var strip = Drawn().Single(d => d.name == "AdStandInBanner").quad;
+        var top = strip.center.Y - strip.size.Y / 2f;
+        foreach (var page in new[] { (string?)null, "ClassicButton" })
+        {
+            if (page is not null) Assert.True(host.TapObject(page));
+            host.Step();
+            var under = Drawn().Where(d => d.root == "HomeCanvas" && d.quad.center.Y + d.quad.size.Y / 2f > top + 0.5f).Select(d => d.name);
+            Assert.Empty(under);
+        }
+    }
+
+    // What is drawn: each graphic's name, the canvas it is on and where it is on screen.
+    private static List<(string name, string root, ScreenQuad quad)> Drawn()
+    {
+        var list = Engine.Current.DrawList;
+        var drawn = new List<(string, string, ScreenQuad)>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref readonly var entry = ref list[i];
+            if (entry.component is not Graphic g) continue;
+            var root = g.transform;
+            while (root.parent != null) root = root.parent;
+            drawn.Add((g.gameObject.name, root.gameObject.name, DrawList.QuadOf(g, entry.matrix)));
+        }
+        return drawn;
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class UiThemeTests
     [Fact]
     public void Texts_drawn_straight_on_the_backdrops_read_on_every_backdrop()
     {
-        foreach (var backdrop in GameArt.Backgrounds.Append(GameArt.LandscapeBackground))
+        foreach (var backdrop in GameArt.Backgrounds.Concat(GameArt.LandscapeBackgrounds))
         {
             var mean = Mean(backdrop);
             Assert.True(Contrast(UiTheme.Ink, mean) >= 4.5, backdrop.Name);

@@ -15,11 +15,12 @@ internal sealed class AdRig : IDisposable
 {
     public readonly List<string> events = new();
 
-    public AdRig(string? storedMode = null, Action? scene = null, int seed = 1)
+    public AdRig(string? storedMode = null, Action? scene = null, int seed = 1, int width = 1080, int height = 1920)
     {
         var settings = new MemorySettings();
         if (storedMode is not null) settings.SetString(AdStandIns.SettingKey, storedMode);
-        Host = new HeadlessHost(new TestGame(("Main", scene ?? (() => { }))), new HeadlessOptions { Settings = settings, Seed = seed });
+        Host = new HeadlessHost(new TestGame(("Main", scene ?? (() => { }))),
+            new HeadlessOptions { Settings = settings, Seed = seed, Width = width, Height = height });
         Host.Step();
     }
 

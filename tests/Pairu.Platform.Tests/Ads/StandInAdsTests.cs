@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 using static Pairu.Platform.Tests.Ads.AdRig;
 
@@ -128,6 +129,58 @@ public class StandInAdsTests
         rig.Advance(1.3f);
         Assert.False(BannerShown);
         Assert.Equal("loaded|opening|left|closed", rig.Events);
+    }
+
+    /// <summary>
+    /// A landscape screen gets a thinner strip: the share of the height it takes on a portrait screen of the
+    /// turned shape, with its words scaled down inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(720, 540)]
+    [InlineData(1260, 540)]
+    public void The_banner_takes_the_same_share_of_the_height_on_a_turned_screen_and_its_words_stay_inside(int width, int height)
+    {
+        using var rig = new AdRig(width: width, height: height);
+        rig.Display.Initialize("app");
+        var banner = rig.Banner();
+        banner.LoadAd(Request);
+        rig.Advance(1.3f);
+        banner.Show();
+        rig.Host.Step();
+
+        var strip = QuadOf(AdOverlay.BannerName);
+        var share = 150f * Math.Min(width, height) / (UiMetrics.ReferenceWidth * Math.Max(width, height));
+        Assert.Equal(share * height, strip.size.Y, 0.5f);
+        Assert.Equal(width, strip.size.X, 0.5f);
+        foreach (var words in new[] { "Label", "Detail", "Tag" })
+        {
+            var quad = QuadOf(words);
+            Assert.InRange(quad.center.Y - quad.size.Y / 2f, strip.center.Y - strip.size.Y / 2f - 0.5f, strip.center.Y + strip.size.Y / 2f);
+            Assert.InRange(quad.center.Y + quad.size.Y / 2f, strip.center.Y - strip.size.Y / 2f, strip.center.Y + strip.size.Y / 2f + 0.5f);
+        }
+    }
+
+    // Where the banner's part of that name is drawn.
+    private static ScreenQuad QuadOf(string name)
+    {
+        var list = Engine.Current.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref readonly var entry = ref list[i];
+            if (entry.component is Graphic g && g.gameObject.name == name && IsBanner(g.transform)) return DrawList.QuadOf(g, entry.matrix);
+        }
+        throw new InvalidOperationException($"no {name} of the banner is drawn");
+    }
+
+    private static bool IsBanner(Transform? t)
+    {
+        for (; t != null; t = t.parent)
+        {
+            if (t.gameObject.name == AdOverlay.BannerName) return true;
+        }
+        return false;
     }
 
     [Fact]

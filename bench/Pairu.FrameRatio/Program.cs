@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Pairu.Bench;
+using Pairu.Desktop.Fonts;
+using Pairu.Desktop.Window;
+using Pairu.FrameRatio;
+using Pairu.Platform.Rendering;
+
+// The play scene's frame against a bare raylib loop that draws as many textured quads and text runs, in one
+// window of the scene's size, alternating in rounds so both meet the same machine. Vertical sync is off and
+// no frame rate is targeted; each frame is timed up to the swap, which is left out, and the driver finishes
+// the frame before the next one starts, so neither loop pays for the other's pixels.
+// Run under a display, e.g. `xvfb-run -a dotnet run -c Release --project bench/Pairu.FrameRatio -- 2000`.
+int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1200;
+const int Round = 50;
+const int WarmUpFrames = 120;
+
+using var window = DesktopWindow.Open(QuietPlay.Width, QuietPlay.Height, fullscreen: false, icon: null);
+window.ApplyVSync(0);
+window.BeginFrame();
+if (window.View.Width != QuietPlay.Width || window.View.Height != QuietPlay.Height)
+    throw new InvalidOperationException($"the window's view is {window.View.Width}x{window.View.Height}, not the scene's");
+
+var faces = FontFinder.Find();
+using var play = new QuietPlay();
+using var backend = new RaylibDrawBackend(faces, line => Console.Error.WriteLine(line));
+var renderer = new SceneRenderer();
+var tally = new FrameTally();
+play.Frame(tally);
+using var bare = new BareLoop(tally, faces.Regular, perPicture: false);
+using var switching = new BareLoop(tally, faces.Regular, perPicture: true);
+
+var game = new List<double>(frames);
+var updates = new List<double>(frames);
+var draws = new List<double>(frames);
+var yardstick = new List<double>(frames);
+var switchingYardstick = new List<double>(frames);
+long gameBytes = 0;
+for (int done = -WarmUpFrames; done < frames; done += Round)
+{
+    for (int k = 0; k < Round; k++)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        play.Step();
+        long updated = Stopwatch.GetTimestamp();
+        play.Draw(backend, window, renderer);
+        long drawn = Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (done >= 0)
+        {
+            game.Add(ms);
+            updates.Add(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds);
+            draws.Add(Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
+            gameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        window.Present();
+        Gl.Finish();
+    }
+    for (int k = 0; k < Round; k++)
+    {
+        long start = Stopwatch.GetTimestamp();
+        bare.Draw();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (done >= 0) yardstick.Add(ms);
+        BareLoop.Present();
+        Gl.Finish();
+    }
+    for (int k = 0; k < Round; k++)
+    {
+        long start = Stopwatch.GetTimestamp();
+        switching.Draw();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (done >= 0) switchingYardstick.Add(ms);
+        BareLoop.Present();
+        Gl.Finish();
+    }
+}
+
+double gameMedian = Median(game), bareMedian = Median(yardstick);
+Console.WriteLine($"window {QuietPlay.Width}x{QuietPlay.Height}, {tally.Quads.Count} textured quads and {tally.Texts.Count} text runs a frame, {game.Count} frames each");
+Console.WriteLine($"play scene frame: median {gameMedian:0.000} ms (update {Median(updates):0.000} ms, drawing calls {Median(draws):0.000} ms, the rest the batch sent to the driver), {gameBytes / (double)game.Count:0} B allocated a frame");
+Console.WriteLine($"bare raylib loop: median {bareMedian:0.000} ms");
+Console.WriteLine($"ratio: {gameMedian / bareMedian:0.00}");
+double switchingMedian = Median(switchingYardstick);
+Console.WriteLine($"bare loop with a texture per picture ({tally.PictureCount} pictures, in the frame's order): median {switchingMedian:0.000} ms, ratio {gameMedian / switchingMedian:0.00}");
+
+static double Median(List<double> values)
+{
+    values.Sort();
+    return values[values.Count / 2];
+}
+
+/// <summary>The drawing of the play scene's frame as the window host does it, up to the batch's last flush.</summary>
+internal static class PlayFrame
+{
+    public static void Draw(this QuietPlay play, RaylibDrawBackend backend, DesktopWindow window, SceneRenderer renderer)
+    {
+        backend.BeginFrame();
+        window.BeginDraw();
+        renderer.Render(play.Engine.DrawList, play.Engine.Mapping, backend);
+        window.EndScene();
+    }
+}

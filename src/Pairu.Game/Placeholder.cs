@@ -1,1 +1,0 @@
-namespace Pairu.Game; internal static class Placeholder {}

@@ -1,0 +1,63 @@
+using Pairu.Platform.Storage;
+
+namespace Pairu.Desktop.Tests.Durability;
+
+/// <summary>
+/// The machine lets the game down: no sound device, no system font, a data folder that cannot be written.
+/// Each gives one line in the log and a game that plays. (No display and a data folder in use are in
+/// ProgramTests; a copy started after one was killed is in KillTests.)
+/// </summary>
+public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    // The environment that takes the part away: sound servers and ALSA's configuration out of reach,
+    // or a PATH without fontconfig's fc-match.
+    [WindowTheory]
+    [InlineData("sound", "No sound device could be opened; the game runs silent")]
+    [InlineData("font", "No TrueType font found (fontconfig's fc-match gave none); texts use raylib's built-in font")]
+    public void Without_a_sound_device_or_a_system_font_the_window_plays_and_says_so_once(string missing, string line)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
+        if (missing == "sound")
+        {
+            environment["PULSE_SERVER"] = "unix:" + folder.File("no-pulse");
+            environment["ALSA_CONFIG_PATH"] = folder.File("no-alsa.conf");
+            environment["JACK_NO_START_SERVER"] = "1";
+        }
+        else environment["PATH"] = Directory.CreateDirectory(folder.File("empty-path")).FullName;
+        string report = folder.File("report.json");
+        string board = folder.File("pairs.board");
+        File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
+
+        var result = PairuProcess.Run(
+            ["--data-dir", folder.Path, "--mode", "ClassicEasy", "--board", board, "--autoplay", "--time-scale", "10", "--exit-after", "12", "--report", report],
+            environment);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}");
+        Assert.Single(File.ReadAllLines(GameRun.LogFileOf(folder.Path)), l => l == line);
+        Assert.Contains("\"result\": \"success\"", File.ReadAllText(report));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_keeps_the_progress_in_memory_and_warns_once()
+    {
+        string notAFolder = folder.File("data");
+        File.WriteAllText(notAFolder, "a file where the data folder should be");
+        string board = folder.File("pairs.board");
+        File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
+
+        var run = GameRun.In(notAFolder, board, seconds: 40f);
+
+        Assert.Equal("", run.Result.Stderr);
+        Assert.Matches($"^Settings cannot be saved in {System.Text.RegularExpressions.Regex.Escape(notAFolder)} .*; settings stay in memory this run$", Assert.Single(run.SettingsLines));
+        var levels = run.Levels;
+        Assert.True(levels.Length >= 3, $"{levels.Length} levels: the autoplay player went no further than the first level (does it press Next?)");
+        for (int i = 1; i < levels.Length; i++)
+            Assert.Equal((i + 1, levels[i - 1].GetProperty("score").GetInt32()), (levels[i].GetProperty("level").GetInt32(), levels[i].GetProperty("startScore").GetInt32()));
+        Assert.Equal("a file where the data folder should be", File.ReadAllText(notAFolder));
+        Assert.False(File.Exists(notAFolder + SettingsStore.FileName));
+    }
+}
