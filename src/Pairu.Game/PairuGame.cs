@@ -34,15 +34,21 @@ public sealed class PairuGame : IGameDefinition
     public string FirstScene => startMode is null ? LoadingScene.Name : PlayScene.Name;
 
     /// <summary>
-    /// Starts drawing every picture and making every sound effect on background threads, so that the
+    /// Starts drawing every picture and making every sound effect on a background thread, so that the
     /// scenes find them ready; a scene that needs one sooner waits for it (or makes it itself). A host
     /// calls it first thing, to overlap the work with opening its window. Music is left to render when
     /// first played.
     /// </summary>
+    /// <remarks>
+    /// Drawing leaves many megabytes of scratch buffers behind, more than a frame ever allocates. They are
+    /// collected after each group of pictures and handed back to the system at the end, so that they never
+    /// pile up on top of what the window itself takes while it opens.
+    /// </remarks>
     public static Task WarmUp() => Task.Run(() =>
     {
         _ = SoundArt.All;
-        GameArt.Preload();
+        GameArt.Preload(betweenGroups: () => GC.Collect());
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     });
 
     public void RegisterScenes(Engine engine)

@@ -81,15 +81,29 @@ public static class GameArt
 
     public static Sprite AppIcon => appIcon.Value;
 
-    /// <summary>Builds every picture now, spread over the cores, so none is drawn in the middle of play.</summary>
-    public static void Preload()
+    /// <summary>
+    /// Builds every picture now, spread over the cores, so none is drawn in the middle of play. The pictures
+    /// come in groups (the big backdrops one kind at a time); <paramref name="betweenGroups"/> runs after
+    /// each, for instance to hand the drawing's scratch memory back before the next group needs its own.
+    /// </summary>
+    public static void Preload(Action? betweenGroups = null)
     {
-        Parallel.Invoke(
-            () => _ = Tiles, () => _ = Icon(IconKind.Pause), () => _ = Backgrounds, () => _ = LandscapeBackgrounds,
-            () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = Lock, () => _ = Explosion,
-            () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = ComboRing,
-            () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
-            () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon);
+        Action[] groups =
+        [
+            () => _ = Backgrounds,
+            () => _ = LandscapeBackgrounds,
+            () => Parallel.Invoke(
+                () => _ = Tiles, () => _ = Icon(IconKind.Pause),
+                () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = Lock, () => _ = Explosion,
+                () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = ComboRing,
+                () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
+                () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon),
+        ];
+        foreach (var group in groups)
+        {
+            group();
+            betweenGroups?.Invoke();
+        }
     }
 
     private static Sprite[] BuildAll(int count, Func<int, Sprite> build)

@@ -101,8 +101,8 @@ public partial class HandleGameplay
 
     private BoardSearch SearchBoard() => BoardSearch.Of(pairuItems, Pitch());
 
-    // Measured one second in; a search before that measures the grid itself.
-    private float Pitch()
+    /// <summary>The cell pitch: measured one second in; a search before that measures the grid itself.</summary>
+    internal float Pitch()
     {
         if (distance2items > 0f || cells.Count < 2) return distance2items;
         return Vector2.Distance(Flat(cells[0].position), Flat(cells[1].position));

@@ -104,7 +104,7 @@ public sealed partial class PairuItem
         if (board == null) return false;
         var wanted = Wanted(board);
         if (!checkHint && wanted == null) return false;
-        var d = board.distance2items;
+        var d = board.Pitch();
         var origin = HandleGameplay.Flat(transform.position);
         pointLine1 = 0;
         var hit = Physics2D.Raycast(origin, direction).collider;
@@ -132,7 +132,7 @@ public sealed partial class PairuItem
         var board = HandleGameplay.Instance;
         if (board == null) return false;
         var wanted = Wanted(board);
-        var d = board.distance2items;
+        var d = board.Pitch();
         var start = wanted != null ? HandleGameplay.Flat(wanted.transform.position) : default;
         for (var k = 0; k < Line1.Count; k++)
         {

@@ -108,7 +108,10 @@ public sealed partial class PairuItem : Behaviour, IListener
         if (removing) return;
         var board = HandleGameplay.Instance;
         var game = GameManager.Instance;
-        if (board == null || game == null) return;
+        // Only in play, and only once the grid has frozen: before Play the tiles may not even be shown, after
+        // a time-out a link would still score (and could clear the board), and while the grid still lays out
+        // its children a removed tile would pull the others into its cell.
+        if (board == null || game == null || game.State != GameState.Playing || board.distance2items <= 0f) return;
         var start = board.startItem;
         // A start tile taken by an explosion can no longer be linked: the tap starts afresh.
         if (start != null && start.removing) start = null;

@@ -77,16 +77,20 @@ internal static class EndPanels
     }
 
     public static GameObject TimeOut(RectTransform root, MenuManager menu) =>
-        Lost(root, menu, "GUI_ShowRunOutOfTime", "Time's Up", IconKind.Clock, "The clock ran out.\nTry this level again?", "TimeOut");
+        Lost(root, menu, "GUI_ShowRunOutOfTime", "Time's Up", IconKind.Clock, "The clock ran out.\nTry this level again?", "TimeOut", out _);
 
-    public static GameObject OutOfSwap(RectTransform root, MenuManager menu) =>
-        Lost(root, menu, "GUI_OutOfSwap", "Game Over", IconKind.Swap, "No moves are left\nand no swaps to reshuffle.", "OutOfSwap");
+    public static GameObject OutOfSwap(RectTransform root, MenuManager menu)
+    {
+        var panel = Lost(root, menu, "GUI_OutOfSwap", "Game Over", IconKind.Swap, OutOfSwapText.NoMoves, "OutOfSwap", out var message);
+        panel.AddComponent<OutOfSwapText>().message = message;
+        return panel;
+    }
 
-    private static GameObject Lost(RectTransform root, MenuManager menu, string name, string title, IconKind icon, string message, string prefix)
+    private static GameObject Lost(RectTransform root, MenuManager menu, string name, string title, IconKind icon, string message, string prefix, out Text text)
     {
         var panel = PanelKit.Panel(root, name, title, 920f);
         PanelKit.Art(panel.window, icon, 130f);
-        PanelKit.Message(panel.window, prefix + "Message", message, 360f, 120f);
+        text = PanelKit.Message(panel.window, prefix + "Message", message, 360f, 120f);
         var restart = UiTheme.PrimaryButton(panel.window, prefix + "RestartButton", "Try Again", IconKind.Restart);
         restart.Bind(menu, "Restart");
         var home = UiTheme.SecondaryButton(panel.window, prefix + "HomeButton", "Home", IconKind.Home);

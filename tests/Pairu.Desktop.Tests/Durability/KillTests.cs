@@ -26,7 +26,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         int seed = Environment.TickCount;
         string board = folder.File("pairs.board");
         File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
-        string[] args = ["--headless", "--mode", "ClassicEasy", "--board", board, "--autoplay", "--seed", "5", "--ads", "nofill", "--exit-after", "60"];
+        string[] args = ["--headless", "--mode", "ClassicEasy", "--board", board, "--autoplay", "--seed", "5", "--ads", "nofill", "--exit-after", "600"];
 
         using var reference = new SaveReference(args, Directory.CreateDirectory(folder.File("reference")).FullName, Mode);
         var results = new Lane[lanes];
@@ -44,8 +44,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         }
         CheckTheReferenceSavesWholeLevels(reference);
         int kills = results.Sum(l => l.Kills), endings = results.Sum(l => l.Endings), fromBackup = results.Sum(l => l.FromBackup);
-        output.WriteLine($"kill test: {kills} kills and {endings} normal ends over {lanes} data folders, {fromBackup} restarts from the backup; "
-            + $"{reference.Saves.Count - 1} saves in the reference run; kill seed {seed}");
+        output.WriteLine($"kill test: {kills} kills and {endings} normal ends over {lanes} data folders; {fromBackup} looks found only the backup "
+            + $"(a kill between the two renames of a save); {reference.Saves.Count - 1} saves in the reference run; kill seed {seed}");
         Assert.True(reference.Saves.Count > 2, "the run saved no progress to kill");
     }
 

@@ -189,7 +189,7 @@ public sealed class PickingTests
     [Fact]
     public void A_hint_asked_before_the_grid_freezes_marks_a_pair()
     {
-        var scene = BoardScene.FromText("0 1\n1 0");
+        var scene = BoardScene.FromText("0 1\n0 1");
         using var host = scene.Open();
         host.Advance(0.3f);
         scene.game.StartGame();

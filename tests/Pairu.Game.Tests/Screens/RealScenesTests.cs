@@ -19,20 +19,29 @@ public class RealScenesTests
         Assert.Empty(idle);
     }
 
-    [Fact]
-    public void A_wrong_link_in_no_mistake_shows_the_out_of_swaps_panel_and_keeps_the_hud()
+    /// <summary>The out-of-swaps panel serves two endings and says which one it is.</summary>
+    [Theory]
+    [InlineData(true, GameState.Playing, OutOfSwapText.WrongLink)]
+    [InlineData(false, GameState.GameOver, OutOfSwapText.NoMoves)]
+    public void In_no_mistake_a_wrong_link_and_a_dead_board_without_swaps_show_the_out_of_swaps_panel(bool wrongLink, GameState state, string message)
     {
         using var host = new HeadlessHost(new PairuGame("NoMistake"));
         Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") != null, 20f));
         Assert.True(host.TapObject("PlayButton"));
         var game = GameManager.Instance!;
-        game.WrongLink();
+        if (wrongLink) game.WrongLink();
+        else
+        {
+            game.SwapLeft = 0;
+            game.CantLink();
+        }
         host.Advance(1.4f);
         Assert.Null(GameObject.Find("GUI_OutOfSwap"));
         host.Advance(0.2f);
         Assert.NotNull(GameObject.Find("GUI_OutOfSwap"));
+        Assert.Equal(message, GameObject.Find("OutOfSwapMessage")!.GetComponent<Text>()!.text);
         host.Advance(2f);
-        Assert.NotNull(GameObject.Find("GUI_UI"));
-        Assert.Equal(GameState.Playing, game.State);
+        Assert.Equal(wrongLink, GameObject.Find("GUI_UI") != null); // no game over broadcast after a wrong link
+        Assert.Equal(state, game.State);
     }
 }
