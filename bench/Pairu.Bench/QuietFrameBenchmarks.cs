@@ -7,7 +7,7 @@ namespace Pairu.Bench;
 /// One frame of a 150-object play screen in which nothing happens: the game loop's frame, then the drawing
 /// commands handed to a backend that draws nothing. The aim is 0 bytes allocated.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class QuietFrameBenchmarks
 {
     private readonly SceneRenderer renderer = new();

@@ -10,7 +10,7 @@ namespace Pairu.Bench;
 /// on one with a third of its tiles gone: one ray, a link check of 381 casts, and casts right after every
 /// tile moved.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class RaycastBenchmarks
 {
     public const int LinkCheckCasts = 381;
@@ -53,11 +53,14 @@ public class RaycastBenchmarks
     [Benchmark]
     public int LinkCheck() => CastAll(linkCheckRays);
 
-    /// <summary>Every tile moves a little (a sliding board), then each casts once.</summary>
+    /// <summary>
+    /// Every tile moves as far as a sliding tile does in one fixed step (10 world units a second), back and
+    /// forth, then each casts once, as gravity does every step.
+    /// </summary>
     [Benchmark]
     public int SlideThenCast()
     {
-        slide = -slide + 0.01f;
+        slide = slide > 0f ? -0.2f : 0.2f;
         var tiles = board.Tiles;
         var hits = 0;
         foreach (var t in tiles) t.position += new Vector3(0f, slide, 0f);

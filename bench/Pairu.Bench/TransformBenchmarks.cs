@@ -5,7 +5,7 @@ using Pairu.Platform.Ui;
 namespace Pairu.Bench;
 
 /// <summary>Reading where a tile is, as the board does all the time: world position, scale and centre.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class TransformBenchmarks
 {
     private UiBoard board = null!;

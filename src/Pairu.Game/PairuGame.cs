@@ -56,8 +56,9 @@ public sealed class PairuGame : IGameDefinition
         RunRecorder.InstallIn(engine);
         engine.MakeCurrent();
         if (startMode is { } mode) GlobalValue.Mode(mode);
-        PlayScene.Register(engine, board, autoplay);
+        PlayScene.Register(engine, board);
         HomeScene.Register(engine);
         LoadingScene.Register(engine);
+        if (autoplay) AutoPlayer.JoinRun(engine);
     }
 }

@@ -18,6 +18,7 @@ public static class WindowRun
         // The pictures and sounds are made while the window opens, which keeps this thread waiting anyway.
         _ = PairuGame.WarmUp();
         var meter = new FrameMeter();
+        var (width, height) = WindowMemory.StartSize(options, session.Settings);
         var host = new DesktopHost(new DesktopHostOptions
         {
             Game = game,
@@ -25,8 +26,8 @@ public static class WindowRun
             Log = session.Hub,
             Seed = session.Seed,
             Version = ProductVersion.Current,
-            WindowWidth = options.WindowWidth,
-            WindowHeight = options.WindowHeight,
+            WindowWidth = width,
+            WindowHeight = height,
             Fullscreen = options.Fullscreen,
             TimeScale = options.TimeScale,
             ExitAfter = options.ExitAfter,
@@ -40,6 +41,7 @@ public static class WindowRun
             Verbose = options.Verbose,
         });
         host.Run();
+        WindowMemory.Remember(session.Settings, host.WindowedSize);
         var engine = host.Engine ?? throw new InvalidOperationException("the window ended without starting the game");
         return meter.Finish(session.Seed, engine.Time, LevelRecords.CloseAndRead(engine));
     }

@@ -18,6 +18,9 @@ public sealed record CommandLineOptions
 
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
+    /// <summary>Whether <c>--window</c> was given; without it the window opens at the size it last had.</summary>
+    public bool WindowGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>Null: a random seed, written to the log.</summary>

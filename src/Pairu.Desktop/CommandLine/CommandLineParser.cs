@@ -114,7 +114,7 @@ public static class CommandLineParser
                 break;
             case "--window":
                 error = WindowSize(value, out int width, out int height);
-                options = options with { WindowWidth = width, WindowHeight = height };
+                options = options with { WindowWidth = width, WindowHeight = height, WindowGiven = true };
                 break;
             case "--seed":
                 error = WholeNumber(value, 0, int.MaxValue, out int seed);

@@ -33,6 +33,9 @@ public sealed class DesktopHost
 
     public GameLoop? Loop { get; private set; }
 
+    /// <summary>The window's last plain size (see <see cref="DesktopWindow.WindowedSize"/>), once the run has ended.</summary>
+    public (int Width, int Height)? WindowedSize { get; private set; }
+
     /// <summary>Runs until the end of the run; returns the exit code (0).</summary>
     /// <exception cref="StartFailure">There is no display or no OpenGL (exit code 3).</exception>
     public int Run()
@@ -53,6 +56,7 @@ public sealed class DesktopHost
 
         using var backend = new RaylibDrawBackend(FontFinder.Find(), options.Log.Write);
         RunFrames(window, backend, services, engine, loop);
+        WindowedSize = window.WindowedSize;
         return ExitCode.Success;
     }
 
@@ -79,6 +83,7 @@ public sealed class DesktopHost
             if (window.BeginFrame()) Resize(engine, window.View);
             window.ApplyVSync(engine.App.vSyncCount);
             window.Input.Deliver(engine.Input, window.View);
+            engine.App.SetFocus(window.Focused);
             long now = Stopwatch.GetTimestamp();
             float dt = FrameClock.GameDelta(Stopwatch.GetElapsedTime(last, now).TotalSeconds, options.TimeScale);
             last = now;

@@ -53,6 +53,16 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>The monitor's refresh rate; 0 when it reports none (virtual displays do).</summary>
     public int DisplayRate { get; private set; }
 
+    /// <summary>Whether the window has the keyboard focus.</summary>
+    public bool Focused => Raylib.IsWindowFocused();
+
+    /// <summary>
+    /// The last size the window had as a plain window (not fullscreen, maximised or minimised), in its
+    /// portrait form while the game has it turned: the size to open with next time, when the game starts
+    /// in portrait.
+    /// </summary>
+    public (int Width, int Height)? WindowedSize { get; private set; }
+
     /// <exception cref="StartFailure">There is no display, or it offers no OpenGL.</exception>
     public static DesktopWindow Open(int width, int height, bool fullscreen, Sprite? icon)
     {
@@ -72,6 +82,11 @@ public sealed unsafe class DesktopWindow : IDisposable
         Rlgl.DisableBackfaceCulling();
         if (icon is not null) SetIcon(icon);
         ClickHook.TryInstall((IntPtr)Raylib.GetWindowHandle());
+
+        // A size remembered from a larger monitor is brought within this one.
+        int monitor = Raylib.GetCurrentMonitor();
+        var (fitWidth, fitHeight) = WindowShape.Fit(width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (fitWidth != width || fitHeight != height) Raylib.SetWindowSize(fitWidth, fitHeight);
 
         // The game is portrait until it asks for landscape, whatever the window's first shape.
         var window = new DesktopWindow(ScreenOrientation.Portrait);
@@ -179,11 +194,17 @@ public sealed unsafe class DesktopWindow : IDisposable
     {
         width = Raylib.GetScreenWidth();
         height = Raylib.GetScreenHeight();
+        if (IsPlainWindow())
+            WindowedSize = orientation == ScreenOrientation.Portrait ? (width, height) : (Math.Min(width, height), Math.Max(width, height));
         var view = Letterbox.Compute(width, height, orientation);
         if (view == View) return false;
         View = view;
         return true;
     }
+
+    private static bool IsPlainWindow() =>
+        !Raylib.IsWindowFullscreen() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+        && !Raylib.IsWindowMaximized() && !Raylib.IsWindowMinimized();
 
     private void Turn(ScreenOrientation o)
     {

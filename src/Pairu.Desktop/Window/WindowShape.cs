@@ -13,6 +13,12 @@ public static class WindowShape
     {
         int shortSide = Math.Min(width, height), longSide = Math.Max(width, height);
         (int w, int h) = orientation == ScreenOrientation.Portrait ? (shortSide, longSide) : (longSide, shortSide);
+        return Fit(w, h, monitorWidth, monitorHeight);
+    }
+
+    /// <summary>The size, shrunk with its shape kept to fit the monitor when it would not; 0: no bound.</summary>
+    public static (int Width, int Height) Fit(int w, int h, int monitorWidth, int monitorHeight)
+    {
         if (monitorWidth <= 0 || monitorHeight <= 0 || (w <= monitorWidth && h <= monitorHeight)) return (w, h);
         double scale = Math.Min((double)monitorWidth / w, (double)monitorHeight / h);
         return (Shrunk(w, scale, monitorWidth), Shrunk(h, scale, monitorHeight));

@@ -71,7 +71,16 @@ public sealed class ReelAds : Behaviour
     public void CloseMenuAds()
     {
         var gm = GameManager.Instance;
-        if (gm != null) gm.isPlaying = true;
+        if (gm != null) Resume(gm);
+    }
+
+    /// <summary>
+    /// Starts the clock the offer stopped. Only a game in play resumes: an offer opened before Play (the
+    /// buttons work during the reveal) or after the end must not start the clock behind the panels.
+    /// </summary>
+    internal static void Resume(GameManager gm)
+    {
+        if (gm.State == GameState.Playing) gm.isPlaying = true;
     }
 
     /// <summary>Declines extra time: the level ends.</summary>
@@ -99,7 +108,7 @@ public sealed class ReelAds : Behaviour
     {
         SoundManager.PlaySfx(soundReward);
         GlobalValue.isWatchVideoAds = true;
-        gm.isPlaying = true;
+        Resume(gm);
     }
 
     private enum Reward

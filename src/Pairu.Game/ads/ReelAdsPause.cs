@@ -51,7 +51,7 @@ public sealed class ReelAdsPause : Behaviour
         GlobalValue.isWatchVideoAds = true;
         // The shop is on the pause panel: play resumes with its Resume button, or the clock would run
         // behind the panel and the first Resume press would pause again.
-        if (gm.State != GameState.Pause) gm.isPlaying = true;
+        ReelAds.Resume(gm);
     }
 
     /// <summary>A plain video, for nothing.</summary>
@@ -64,6 +64,6 @@ public sealed class ReelAdsPause : Behaviour
     public void CloseMenuAds()
     {
         var gm = GameManager.Instance;
-        if (gm != null) gm.isPlaying = true;
+        if (gm != null) ReelAds.Resume(gm);
     }
 }

@@ -5,9 +5,10 @@ using Pairu.Platform.Ui;
 namespace Pairu.Game;
 
 /// <summary>
-/// The built-in player: it answers the panels it knows and links pairs at a human pace, by tapping tiles
-/// where they are on screen, so it meets the same rules as a player. It only taps a pair the path finder
-/// would link, asked beforehand without side effects.
+/// The built-in player: it walks from the loading scene through the home menu into play, answers the panels
+/// it meets and links pairs at a human pace, all by tapping where things are on screen, so it meets the same
+/// rules as a player. It only taps a pair the path finder would link, asked beforehand without side effects.
+/// One player goes with the whole run, from scene to scene.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -17,11 +18,25 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>Seconds between the two taps of a link.</summary>
     public float secondTapDelay = 0.2f;
 
-    /// <summary>Asked in order before any tile is tapped; later kinds of panel add theirs here.</summary>
+    /// <summary>Whether it watches the video for extra time when the clock runs out; it declines by default.</summary>
+    public bool acceptsExtraTime;
+
+    /// <summary>
+    /// Asked in order before any tile is tapped. A lost level (time out, or no move and no swap) goes back
+    /// home, from where the player picks the same mode again; the video offers are closed.
+    /// </summary>
     public List<IPanelAnswerer> answerers = new()
     {
         new PanelButtonAnswerer(m => m.GUI_StartUI, "PlayButton"),
         new PanelButtonAnswerer(m => m.GUI_CantLinkItems, "ReshuffleButton"),
+        new PanelButtonAnswerer(m => m.GUI_Success, "NextButton"),
+        new PanelButtonAnswerer(m => m.GUI_WIN, "PlayAgainButton"),
+        new PanelButtonAnswerer(_ => GUI_UI.instance?.AddTimeMenu, p => p.acceptsExtraTime ? "TimeVideoButton" : "NoAddTimeButton"),
+        new PanelButtonAnswerer(m => m.GUI_ShowRunOutOfTime, "TimeOutHomeButton"),
+        new PanelButtonAnswerer(m => m.GUI_OutOfSwap, "OutOfSwapHomeButton"),
+        new PanelButtonAnswerer(m => m.GUI_VideoAdsLives, "SwapOfferClose"),
+        new PanelButtonAnswerer(m => m.GUI_VideoAdsHints, "HintOfferClose"),
+        new HomeAnswerer(),
     };
 
     private readonly NoMoveHelper noMove = new();
@@ -29,8 +44,18 @@ public sealed class AutoPlayer : Behaviour
     private float linkStarted;
     private PairuItem? partner;
 
-    /// <summary>Puts the player on <paramref name="host"/> (once).</summary>
-    public static AutoPlayer Attach(GameObject host) => host.GetComponent<AutoPlayer>() ?? host.AddComponent<AutoPlayer>();
+    /// <summary>Lets the player join the run with its first scene, on an object kept across scene loads.</summary>
+    public static void JoinRun(Engine engine)
+    {
+        void Join(Scene _)
+        {
+            engine.SceneWasLoaded -= Join;
+            var go = new GameObject(nameof(AutoPlayer));
+            DontDestroyOnLoad(go);
+            go.AddComponent<AutoPlayer>();
+        }
+        engine.SceneWasLoaded += Join;
+    }
 
     protected override void Update()
     {
@@ -128,16 +153,32 @@ public sealed class AutoPlayer : Behaviour
     public bool TapButton(RectTransform rt)
     {
         var button = rt.gameObject.GetComponent<Button>();
-        var c = rt.worldCenter;
-        return button != null && TapAt(new Vector2(c.X, c.Y), button);
+        return button != null && TapAt(Centre(rt), button);
     }
+
+    /// <summary>Whether a tap on the button's centre would press it now: it is shown and nothing covers it.</summary>
+    public bool CanTap(RectTransform rt)
+    {
+        var button = rt.gameObject.GetComponent<Button>();
+        return button != null && Presses(ScreenPoint(Centre(rt)), button);
+    }
+
+    private static Vector2 Centre(RectTransform rt)
+    {
+        var c = rt.worldCenter;
+        return new Vector2(c.X, c.Y);
+    }
+
+    private static Vector2 ScreenPoint(Vector2 world) => Engine.Current.Mapping.WorldToScreen(world);
+
+    private static bool Presses(Vector2 point, Button expected) =>
+        ReferenceEquals(UiInput.ButtonAt(Engine.Current.DrawList, point), expected);
 
     private static bool TapAt(Vector2 world, Button expected)
     {
-        var engine = Engine.Current;
-        var point = engine.Mapping.WorldToScreen(world);
-        if (!ReferenceEquals(UiInput.ButtonAt(engine.DrawList, point), expected)) return false;
-        engine.Input.QueueTap(point);
+        var point = ScreenPoint(world);
+        if (!Presses(point, expected)) return false;
+        Engine.Current.Input.QueueTap(point);
         return true;
     }
 }

@@ -3,17 +3,25 @@ using Pairu.Platform.Ui;
 
 namespace Pairu.Game;
 
-/// <summary>
-/// Presses one named button of a panel once the panel has been up for a moment, as a player who has read
-/// it would.
-/// </summary>
-public sealed class PanelButtonAnswerer(Func<MenuManager, GameObject?> panel, string buttonName) : IPanelAnswerer
+/// <summary>Presses one named button of a play-scene panel once the panel has been read.</summary>
+public sealed class PanelButtonAnswerer : IPanelAnswerer
 {
-    /// <summary>Seconds a panel is up before it is answered.</summary>
-    public const float ReadingTime = 0.5f;
+    private readonly Func<MenuManager, GameObject?> panel;
+    private readonly Func<AutoPlayer, string> buttonName;
+    private readonly PanelReading reading = new();
 
-    private GameObject? seen;
-    private float seenAt;
+    public PanelButtonAnswerer(Func<MenuManager, GameObject?> panel, string buttonName)
+        : this(panel, _ => buttonName)
+    {
+    }
+
+    /// <param name="panel">The panel's root, found through the scene's panel manager.</param>
+    /// <param name="buttonName">The button to press, as the player's own settings decide.</param>
+    public PanelButtonAnswerer(Func<MenuManager, GameObject?> panel, Func<AutoPlayer, string> buttonName)
+    {
+        this.panel = panel;
+        this.buttonName = buttonName;
+    }
 
     public bool Answer(AutoPlayer player)
     {
@@ -21,17 +29,11 @@ public sealed class PanelButtonAnswerer(Func<MenuManager, GameObject?> panel, st
         var root = menu == null ? null : panel(menu);
         if (root == null || !root.activeInHierarchy)
         {
-            seen = null;
+            reading.Forget();
             return false;
         }
-        var now = GameTime.time;
-        if (seen != root)
-        {
-            seen = root;
-            seenAt = now;
-        }
-        if (now - seenAt < ReadingTime) return false;
-        var button = root.transform.Find(buttonName);
-        return button is RectTransform rt && player.TapButton(rt);
+        return root.transform.Find(buttonName(player)) is RectTransform button
+            && reading.Ready(player, root, button)
+            && player.TapButton(button);
     }
 }

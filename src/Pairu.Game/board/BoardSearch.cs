@@ -16,15 +16,26 @@ namespace Pairu.Game;
 /// </remarks>
 public sealed class BoardSearch
 {
-    private readonly int width;
-    private readonly int height;
-    private readonly int[] occupant; // per cell: tile index + 1, 0 when free
-    private readonly int[] rowPrefix; // per row, width + 1 running counts of occupied cells
-    private readonly int[] columnPrefix; // per column, height + 1 running counts
-    private readonly int[] picture; // per tile; tiles not placed have no cell
-    private readonly int[] tileX;
-    private readonly int[] tileY;
-    private readonly bool[] placed;
+    // Storage is kept from one search to the next and only ever grows, so a board that asks again and
+    // again (every hint, every dead-board check) allocates nothing once it has asked once.
+    private int width;
+    private int height;
+    private int count;
+    private int[] occupant = []; // per cell: tile index + 1, 0 when free
+    private int[] rowPrefix = []; // per row, width + 1 running counts of occupied cells
+    private int[] columnPrefix = []; // per column, height + 1 running counts
+    private int[] picture = []; // per tile; tiles not placed have no cell
+    private int[] tileX = [];
+    private int[] tileY = [];
+    private bool[] placed = [];
+    private float[] offX = []; // per tile, scratch of Load: position in cells from the first tile
+    private float[] offY = [];
+    private bool[] taken = []; // per cell, scratch of Load
+
+    /// <summary>A search of an empty board, to be given one with <see cref="Load"/>.</summary>
+    public BoardSearch()
+    {
+    }
 
     /// <summary>
     /// A board given as a grid of pictures, row by row from the top; a negative entry is a cell without a
@@ -33,15 +44,9 @@ public sealed class BoardSearch
     public BoardSearch(int columns, int rows, ReadOnlySpan<int> pictures)
     {
         var cells = Math.Min(columns * rows, pictures.Length);
-        var count = 0;
-        for (var k = 0; k < cells; k++) if (pictures[k] >= 0) count++;
-        picture = new int[count];
-        tileX = new int[count];
-        tileY = new int[count];
-        placed = new bool[count];
-        width = columns + 2;
-        height = rows + 2;
-        occupant = new int[width * height];
+        var tiles = 0;
+        for (var k = 0; k < cells; k++) if (pictures[k] >= 0) tiles++;
+        Reset(tiles, columns + 2, rows + 2);
         var tile = 0;
         for (var k = 0; k < cells; k++)
         {
@@ -49,26 +54,6 @@ public sealed class BoardSearch
             picture[tile] = pictures[k];
             Place(tile++, k % columns + 1, k / columns + 1);
         }
-        rowPrefix = new int[height * (width + 1)];
-        columnPrefix = new int[width * (height + 1)];
-        CountOccupied();
-    }
-
-    private BoardSearch(int[] pictures, int[] cellX, int[] cellY, bool[] inPlay, int columns, int rows)
-    {
-        picture = pictures;
-        tileX = cellX;
-        tileY = cellY;
-        placed = new bool[pictures.Length];
-        width = columns;
-        height = rows;
-        occupant = new int[width * height];
-        for (var t = 0; t < pictures.Length; t++)
-        {
-            if (inPlay[t] && occupant[cellY[t] * width + cellX[t]] == 0) Place(t, cellX[t], cellY[t]);
-        }
-        rowPrefix = new int[height * (width + 1)];
-        columnPrefix = new int[width * (height + 1)];
         CountOccupied();
     }
 
@@ -76,18 +61,26 @@ public sealed class BoardSearch
     /// The board made by <paramref name="tiles"/> (indices follow the list; tiles missing or switched off
     /// take no cell), with cells <paramref name="pitch"/> world units apart.
     /// </summary>
-    public static BoardSearch Of(IReadOnlyList<PairuItem> tiles, float pitch)
+    public static BoardSearch Of(IReadOnlyList<PairuItem> tiles, float pitch) => new BoardSearch().Load(tiles, pitch);
+
+    /// <summary>Makes this the search of the board of <paramref name="tiles"/>, as <see cref="Of"/> does, in the storage it already has.</summary>
+    public BoardSearch Load(IReadOnlyList<PairuItem> tiles, float pitch)
     {
         var n = tiles.Count;
-        var pictures = new int[n];
-        var fx = new float[n];
-        var fy = new float[n];
-        var inPlay = new bool[n];
+        Grow(ref offX, n);
+        Grow(ref offY, n);
+        Grow(ref tileX, n);
+        Grow(ref tileY, n);
+        Grow(ref picture, n);
+        Grow(ref placed, n);
+        var inPlay = placed; // marks the tiles in play until they are placed for real
+        Array.Clear(inPlay, 0, n);
         var origin = Vector2.Zero;
         var haveOrigin = false;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         for (var t = 0; t < n; t++)
         {
+            picture[t] = 0;
             var tile = tiles[t];
             if (tile == null || !tile.enabled || pitch <= 0f) continue;
             var p = tile.transform.position;
@@ -97,50 +90,63 @@ public sealed class BoardSearch
                 haveOrigin = true;
             }
             inPlay[t] = true;
-            pictures[t] = tile.ID;
-            fx[t] = (p.X - origin.X) / pitch;
-            fy[t] = (origin.Y - p.Y) / pitch; // rows count downwards
-            minX = Math.Min(minX, (int)MathF.Floor(fx[t]));
-            maxX = Math.Max(maxX, (int)MathF.Ceiling(fx[t]));
-            minY = Math.Min(minY, (int)MathF.Floor(fy[t]));
-            maxY = Math.Max(maxY, (int)MathF.Ceiling(fy[t]));
+            picture[t] = tile.ID;
+            offX[t] = (p.X - origin.X) / pitch;
+            offY[t] = (origin.Y - p.Y) / pitch; // rows count downwards
+            minX = Math.Min(minX, (int)MathF.Floor(offX[t]));
+            maxX = Math.Max(maxX, (int)MathF.Ceiling(offX[t]));
+            minY = Math.Min(minY, (int)MathF.Floor(offY[t]));
+            maxY = Math.Max(maxY, (int)MathF.Ceiling(offY[t]));
         }
-        if (!haveOrigin) return new BoardSearch(pictures, new int[n], new int[n], inPlay, 1, 1);
+        if (!haveOrigin)
+        {
+            Reset(n, 1, 1);
+            CountOccupied();
+            return this;
+        }
 
         var columns = maxX - minX + 3;
         var rows = maxY - minY + 3;
-        var cellX = new int[n];
-        var cellY = new int[n];
-        var taken = new bool[columns * rows];
+        Grow(ref taken, columns * rows);
+        Array.Clear(taken, 0, columns * rows);
         for (var t = 0; t < n; t++)
         {
+            tileX[t] = tileY[t] = 0;
             if (!inPlay[t]) continue;
-            var x = fx[t] - minX + 1;
-            var y = fy[t] - minY + 1;
+            var x = offX[t] - minX + 1;
+            var y = offY[t] - minY + 1;
             var nearX = (int)MathF.Round(x);
             var nearY = (int)MathF.Round(y);
-            cellX[t] = nearX;
-            cellY[t] = nearY;
+            tileX[t] = nearX;
+            tileY[t] = nearY;
             if (taken[nearY * columns + nearX])
             {
                 // Mid-slide: take the other cell the tile overlaps, across the axis it is furthest off.
-                var offX = x - nearX;
-                var offY = y - nearY;
-                if (MathF.Abs(offX) >= MathF.Abs(offY) && offX != 0f) cellX[t] += MathF.Sign(offX);
-                else if (offY != 0f) cellY[t] += MathF.Sign(offY);
+                var awayX = x - nearX;
+                var awayY = y - nearY;
+                if (MathF.Abs(awayX) >= MathF.Abs(awayY) && awayX != 0f) tileX[t] += MathF.Sign(awayX);
+                else if (awayY != 0f) tileY[t] += MathF.Sign(awayY);
             }
-            if (taken[cellY[t] * columns + cellX[t]])
+            if (taken[tileY[t] * columns + tileX[t]])
             {
                 inPlay[t] = false;
                 continue;
             }
-            taken[cellY[t] * columns + cellX[t]] = true;
+            taken[tileY[t] * columns + tileX[t]] = true;
         }
-        return new BoardSearch(pictures, cellX, cellY, inPlay, columns, rows);
+
+        // The first tile in play on a cell owns it; the cells were claimed in that order above.
+        Reset(n, columns, rows, keepPlaced: true);
+        for (var t = 0; t < n; t++)
+        {
+            if (inPlay[t]) occupant[tileY[t] * width + tileX[t]] = t + 1;
+        }
+        CountOccupied();
+        return this;
     }
 
     /// <summary>Tiles known to the search, placed or not.</summary>
-    public int Count => picture.Length;
+    public int Count => count;
 
     /// <summary>Whether some pair of the board can be linked.</summary>
     public bool HasPair => FindFirstPair(out _, out _);
@@ -151,10 +157,10 @@ public sealed class BoardSearch
     /// </summary>
     public bool FindFirstPair(out int first, out int second)
     {
-        for (var a = 0; a < picture.Length; a++)
+        for (var a = 0; a < count; a++)
         {
             if (!placed[a]) continue;
-            for (var b = a + 1; b < picture.Length; b++)
+            for (var b = a + 1; b < count; b++)
             {
                 if (!placed[b] || picture[b] != picture[a] || !CanLink(a, b)) continue;
                 first = a;
@@ -169,8 +175,8 @@ public sealed class BoardSearch
     /// <summary>Whether tile <paramref name="tile"/> can be linked with some tile of its picture.</summary>
     public bool HasPartner(int tile)
     {
-        if (tile < 0 || tile >= picture.Length || !placed[tile]) return false;
-        for (var other = 0; other < picture.Length; other++)
+        if (tile < 0 || tile >= count || !placed[tile]) return false;
+        for (var other = 0; other < count; other++)
         {
             if (placed[other] && picture[other] == picture[tile] && CanLink(tile, other)) return true;
         }
@@ -183,10 +189,10 @@ public sealed class BoardSearch
     /// </summary>
     public bool FindLinkablePlaces(out int first, out int second)
     {
-        for (var a = 0; a < picture.Length; a++)
+        for (var a = 0; a < count; a++)
         {
             if (!placed[a]) continue;
-            for (var b = a + 1; b < picture.Length; b++)
+            for (var b = a + 1; b < count; b++)
             {
                 if (!CanLink(a, b)) continue;
                 first = a;
@@ -240,6 +246,28 @@ public sealed class BoardSearch
         return false;
     }
 
+    // Room for n tiles on a grid of the given size, every cell free; the tiles keep their marks in play when asked to.
+    private void Reset(int n, int columns, int rows, bool keepPlaced = false)
+    {
+        count = n;
+        width = columns;
+        height = rows;
+        Grow(ref picture, n);
+        Grow(ref tileX, n);
+        Grow(ref tileY, n);
+        Grow(ref placed, n);
+        if (!keepPlaced) Array.Clear(placed, 0, n);
+        Grow(ref occupant, width * height);
+        Array.Clear(occupant, 0, width * height);
+        Grow(ref rowPrefix, height * (width + 1));
+        Grow(ref columnPrefix, width * (height + 1));
+    }
+
+    private static void Grow<T>(ref T[] array, int length)
+    {
+        if (array.Length < length) array = new T[Math.Max(length, array.Length * 2)];
+    }
+
     private void Place(int tile, int x, int y)
     {
         tileX[tile] = x;
@@ -250,6 +278,8 @@ public sealed class BoardSearch
 
     private void CountOccupied()
     {
+        for (var y = 0; y < height; y++) rowPrefix[y * (width + 1)] = 0;
+        for (var x = 0; x < width; x++) columnPrefix[x * (height + 1)] = 0;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)

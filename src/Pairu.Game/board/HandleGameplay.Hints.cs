@@ -99,7 +99,11 @@ public partial class HandleGameplay
         hint2 = partner;
     }
 
-    private BoardSearch SearchBoard() => BoardSearch.Of(pairuItems, Pitch());
+    // One search for the board's life: each use loads the board anew into the same storage. A use ends
+    // before the next begins (a reshuffle starts its own once the hint's is done with).
+    private readonly BoardSearch boardSearch = new();
+
+    private BoardSearch SearchBoard() => boardSearch.Load(pairuItems, Pitch());
 
     /// <summary>The cell pitch: measured one second in; a search before that measures the grid itself.</summary>
     internal float Pitch()

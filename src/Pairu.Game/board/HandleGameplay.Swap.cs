@@ -17,9 +17,12 @@ public partial class HandleGameplay
     public void Swap()
     {
         SoundManager.PlaySfx(SoundManager.instance?.swap);
-        var slots = new List<int>(pairuItems.Count);
-        var records = new List<Item>(pairuItems.Count);
-        var pictures = new List<int>(pairuItems.Count);
+        var slots = swapSlots;
+        var records = swapRecords;
+        var pictures = swapPictures;
+        slots.Clear();
+        records.Clear();
+        pictures.Clear();
         for (var k = 0; k < pairuItems.Count; k++)
         {
             var tile = pairuItems[k];
@@ -29,7 +32,8 @@ public partial class HandleGameplay
             pictures.Add(tile.ID);
         }
         var search = SearchBoard();
-        var dealt = new int[slots.Count];
+        if (swapDealt.Length < slots.Count) swapDealt = new int[pairuItems.Count];
+        var dealt = swapDealt;
         var linked = Reshuffle.Plan(search, slots, pictures, dealt, GameRandom.deal);
         if (linked)
         {
@@ -50,6 +54,12 @@ public partial class HandleGameplay
         DropStartItem();
         if (!linked) StartCoroutine(CheckAvailableItemCo());
     }
+
+    // The reshuffle's working lists, kept for the board's life: a reshuffle never starts inside another.
+    private readonly List<int> swapSlots = new();
+    private readonly List<Item> swapRecords = new();
+    private readonly List<int> swapPictures = new();
+    private int[] swapDealt = [];
 
     // A picture travels with its marks. A board file may deal a picture number without a picture; the
     // record carries that as it is.

@@ -17,12 +17,12 @@ public static class PlayScene
 
     /// <summary>
     /// Registers the scene. A board file replaces the layout of every level of the mode chosen when the scene
-    /// opens, keeping each level's rules; the autoplay player joins the game manager when asked for.
+    /// opens, keeping each level's rules.
     /// </summary>
-    public static void Register(Engine engine, BoardFile? board = null, bool autoplay = false) =>
-        engine.Scenes.Register(Name, () => Build(board, autoplay));
+    public static void Register(Engine engine, BoardFile? board = null) =>
+        engine.Scenes.Register(Name, () => Build(board));
 
-    public static GameManager Build(BoardFile? board = null, bool autoplay = false)
+    public static GameManager Build(BoardFile? board = null)
     {
         Backdrop();
         Modes(Canvas.Create("BoardCanvas", PlayLayout.BoardOrder).transform, board);
@@ -35,8 +35,8 @@ public static class PlayScene
 
         var game = new GameObject("GameManager").AddComponent<GameManager>();
         game.FloatingText = FloatingScore;
+        game.gameObject.AddComponent<FocusPause>();
         Sound();
-        if (autoplay) AutoPlayer.Attach(game.gameObject);
         return game;
     }
 

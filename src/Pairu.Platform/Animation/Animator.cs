@@ -41,7 +41,10 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value)
     {
         flagValues[name] = value;
-        activeFlags.RemoveAll(f => f.Name == name);
+        // A loop rather than RemoveAll: a lambda over the name would allocate on every call, and tiles set
+        // their flags often (a hint resets every tile on the board).
+        for (var i = activeFlags.Count - 1; i >= 0; i--)
+            if (activeFlags[i].Name == name) activeFlags.RemoveAt(i);
         if (value && controller is not null && controller.TryFlag(name, out var clip))
         {
             activeFlags.Add((name, clip));

@@ -143,7 +143,11 @@ public class Transform : Component
     /// <summary>Brings the world values up to date; a destroyed object is cut off its tree, so it always works them out.</summary>
     private protected void Refresh()
     {
-        if (!stale && !destroyed) return;
+        if (stale || destroyed) Recompute();
+    }
+
+    private void Recompute()
+    {
         var p = parent;
         p?.Refresh();
         var local = RefreshLocal(p);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pairu.Platform.Core;
 
 namespace Pairu.Platform.Physics;
@@ -135,14 +136,14 @@ internal sealed class ColliderGrid
 
     /// <summary>
     /// Offers the ray the colliders kept aside, then those of each cell it crosses, nearest cell first, until
-    /// no cell further on can hold a nearer hit. The ray's origin and direction must be finite.
+    /// no cell further on can hold a nearer hit. The origin and the (unit) direction must be finite; the
+    /// stamp, new for every ray, marks the colliders already offered.
     /// </summary>
-    public void Cast(ref RayQuery q)
+    public RaycastHit2D Cast(Vector2 o, Vector2 d, float maxDistance, long stamp)
     {
+        var q = new RayQuery(o, d, maxDistance, stamp);
         for (var i = 0; i < outside.Count; i++) q.Offer(outside[i]);
-        if (columns == 0) return;
-        var o = q.origin;
-        var d = q.direction;
+        if (columns == 0) return q.Hit;
         // The padding covers the rounding of reciprocals here; only the offers must be exact.
         var perX = 1f / d.X;
         var perY = 1f / d.Y;
@@ -154,8 +155,8 @@ internal sealed class ColliderGrid
             // From outside: start where the ray enters the grid, if it does.
             var tMin = 0f;
             var tMax = float.PositiveInfinity;
-            if (!Clip(o.X, d.X, perX, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, perY, bottom, top, ref tMin, ref tMax)) return;
-            if (q.bestDistance < tMin) return;
+            if (!Clip(o.X, d.X, perX, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, perY, bottom, top, ref tMin, ref tMax)) return q.Hit;
+            if (q.bestDistance < tMin) return q.Hit;
             start = o + d * tMin;
         }
         var ix = Index(start.X - left, columns);
@@ -170,15 +171,15 @@ internal sealed class ColliderGrid
             var nextY = stepY == 0 ? float.PositiveInfinity : (bottom + (stepY > 0 ? iy + 1 : iy) * cell - o.Y) * perY;
             if (nextX < nextY)
             {
-                if (q.bestDistance < nextX) return;
+                if (q.bestDistance < nextX) return q.Hit;
                 ix += stepX;
-                if ((uint)ix >= (uint)columns) return;
+                if ((uint)ix >= (uint)columns) return q.Hit;
             }
             else
             {
-                if (q.bestDistance < nextY) return;
+                if (q.bestDistance < nextY) return q.Hit;
                 iy += stepY;
-                if ((uint)iy >= (uint)rows) return;
+                if ((uint)iy >= (uint)rows) return q.Hit;
             }
         }
     }

@@ -56,16 +56,11 @@ public sealed class PhysicsWorld
         if (len == 0f) return default;
         var d = direction / len;
         Sync();
-        var query = new RayQuery(origin, d, maxDistance, ++rays);
         if (float.IsFinite(origin.X) && float.IsFinite(origin.Y) && float.IsFinite(d.X) && float.IsFinite(d.Y))
-        {
-            grid.Cast(ref query);
-        }
-        else
-        {
-            // No walk through cells from a point at infinity or along a broken direction.
-            foreach (var c in colliders) query.Offer(c);
-        }
+            return grid.Cast(origin, d, maxDistance, ++rays);
+        // No walk through cells from a point at infinity or along a broken direction.
+        var query = new RayQuery(origin, d, maxDistance, ++rays);
+        foreach (var c in colliders) query.Offer(c);
         return query.Hit;
     }
 

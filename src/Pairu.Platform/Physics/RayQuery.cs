@@ -8,10 +8,10 @@ namespace Pairu.Platform.Physics;
 /// </summary>
 internal struct RayQuery(Vector2 origin, Vector2 direction, float maxDistance, long stamp)
 {
-    public readonly Vector2 origin = origin;
+    private readonly Vector2 origin = origin;
 
     /// <summary>Unit length.</summary>
-    public readonly Vector2 direction = direction;
+    private readonly Vector2 direction = direction;
 
     public BoxCollider2D? best;
 

@@ -36,6 +36,9 @@ public static class App
     }
 
     public static void Quit() => Engine.Current.Services.Quit();
+
+    /// <summary>Whether the game's window has the focus; a host without a window always has it.</summary>
+    public static bool isFocused => S.isFocused;
 }
 
 /// <summary>Application facts and requests, held by the engine.</summary>
@@ -48,4 +51,17 @@ public sealed class AppState
     public int targetFrameRate { get; set; } = -1;
 
     public int vSyncCount { get; set; } = 1;
+
+    public bool isFocused { get; private set; } = true;
+
+    /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Set by the host whenever it learns the window's focus; only a change is passed on.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (focused == isFocused) return;
+        isFocused = focused;
+        FocusChanged?.Invoke(focused);
+    }
 }

@@ -136,6 +136,8 @@ public class RewardTests
         });
         var game = Manager;
         game.GameMode = ModeName;
+        game.StartGame();
+        game.isPlaying = false;
         game.Timer = 30f;
         game.time = 12f;
         var offer = ReelAds.instance!;
@@ -146,6 +148,33 @@ public class RewardTests
         Assert.Equal(reward == "hint" ? 1 : 0, game.HintLeft);
         Assert.Equal(reward == "time" ? 201f : 30f, game.Timer);
         Assert.Equal(reward != "none", game.isPlaying);
+    }
+
+    /// <summary>The Hint and Swap buttons open their offers in any state; closing one or being paid starts the clock only in play.</summary>
+    [Theory]
+    [InlineData(GameState.Menu)]
+    [InlineData(GameState.Pause)]
+    [InlineData(GameState.GameOver)]
+    public void An_offer_outside_play_neither_closed_nor_paid_starts_the_clock(GameState state)
+    {
+        using var host = TestScenes.Host(() =>
+        {
+            new GameObject("GameManager").AddComponent<GameManager>();
+            new GameObject(ReelAds.SwapOffer).AddComponent<ReelAds>();
+        });
+        var game = Manager;
+        game.GameMode = ModeName;
+        if (state != GameState.Menu) game.StartGame();
+        if (state == GameState.Pause) game.Pause();
+        if (state == GameState.GameOver) game.OutOfTime();
+        game.isPlaying = false;
+        Assert.Equal(state, game.State);
+        var offer = ReelAds.instance!;
+        offer.CloseMenuAds();
+        offer.FinishVideoADS();
+        host.Advance(1f);
+
+        Assert.Equal((1, false, 0f), (game.SwapLeft, game.isPlaying, game.time));
     }
 
     [Fact]

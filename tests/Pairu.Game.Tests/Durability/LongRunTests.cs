@@ -43,8 +43,7 @@ public sealed class LongRunTests(ITestOutputHelper output)
                     loaded = false;
                     Assert.True(host.RunUntil(() => loaded, level == 0 ? 1f : LevelSeconds), $"{mode}: the autoplay player did not finish a level within {LevelSeconds} s ({OpenPanels()})");
                     host.Step();
-                    loads.Add(Measure(mode));
-                    AnswerTheEndPanels();
+                    loads.Add(Measure(GameModeManager.Opens(GlobalValue.gameMode)));
                 }
             }
         }
@@ -61,19 +60,6 @@ public sealed class LongRunTests(ITestOutputHelper output)
         }
         foreach (var load in loads.Skip(firstRound))
             Assert.True(load.Bytes <= settled * (1 + MemorySlack), $"{load.Mode} level {load.Level}: {load.Bytes / 1024} KiB of managed memory after its load, {settled / 1024} KiB once every mode had been loaded");
-    }
-
-    /// <summary>The player here goes on after a level ends, whichever way it ended.</summary>
-    private static void AnswerTheEndPanels()
-    {
-        var player = GameObject.FindObjectOfType<AutoPlayer>()!;
-        player.answerers.Add(new PanelButtonAnswerer(m => m.GUI_Success, "NextButton"));
-        player.answerers.Add(new PanelButtonAnswerer(m => m.GUI_WIN, "PlayAgainButton"));
-        player.answerers.Add(new PanelButtonAnswerer(m => m.GUI_OutOfSwap, "OutOfSwapRestartButton"));
-        player.answerers.Add(new PanelButtonAnswerer(m => m.GUI_ShowRunOutOfTime, "TimeOutRestartButton"));
-        player.answerers.Add(new PanelButtonAnswerer(_ => GUI_UI.instance?.AddTimeMenu, "NoAddTimeButton"));
-        player.answerers.Add(new PanelButtonAnswerer(m => m.GUI_VideoAdsLives, "SwapOfferClose"));
-        player.answerers.Add(new PanelButtonAnswerer(m => m.GUI_VideoAdsHints, "HintOfferClose"));
     }
 
     private Load Measure(GameMode mode)

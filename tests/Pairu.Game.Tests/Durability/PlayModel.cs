@@ -27,11 +27,11 @@ internal sealed class PlayModel
     private int boardFrames;
     private readonly Dictionary<int, int> dealt = new();
     private readonly Dictionary<int, int> removed = new();
-    private readonly HashSet<PairuItem> known = new();
+    private readonly HashSet<PairuItem> known = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<int> locked = new();
     private readonly Dictionary<int, long> explodedAt = new();
     private readonly List<PairuItem> previous = new();
-    private readonly HashSet<PairuItem> now = new();
+    private readonly HashSet<PairuItem> now = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, int> counts = new();
 
     /// <summary>Frames checked so far.</summary>

@@ -39,8 +39,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
                     catch (Exception e) when (e is not BrokenRule)
                     {
                         // The game's own exception: where it came from matters more than the events before it.
-                        var frames = (e.StackTrace ?? "").Split('\n').Take(8);
-                        throw new BrokenRule($"event {i} ({script[i]}) let an exception escape: {e.GetType().Name}: {e.Message}\n{string.Join('\n', frames)}");
+                        var where = (e.StackTrace ?? "").Split('\n').Take(8);
+                        throw new BrokenRule($"event {i} ({script[i]}) let an exception escape: {e.GetType().Name}: {e.Message}\n{string.Join('\n', where)}");
                     }
                     catch (BrokenRule e)
                     {

@@ -1,0 +1,31 @@
+using Pairu.Desktop.CommandLine;
+using Pairu.Platform.Services;
+
+namespace Pairu.Desktop.App;
+
+/// <summary>
+/// The window opens at the size the player left it, kept in the settings, unless <c>--window</c> says
+/// otherwise. A stored size out of the option's range is ignored.
+/// </summary>
+public static class WindowMemory
+{
+    public const string WidthKey = "WindowWidth";
+    public const string HeightKey = "WindowHeight";
+
+    public static (int Width, int Height) StartSize(CommandLineOptions options, ISettings settings)
+    {
+        if (options.WindowGiven) return (options.WindowWidth, options.WindowHeight);
+        int width = settings.GetInt(WidthKey), height = settings.GetInt(HeightKey);
+        return InRange(width) && InRange(height) ? (width, height) : (options.WindowWidth, options.WindowHeight);
+    }
+
+    /// <summary>Keeps the window's last size for the next start; nothing when it never had one of its own.</summary>
+    public static void Remember(ISettings settings, (int Width, int Height)? size)
+    {
+        if (size is not var (width, height) || !InRange(width) || !InRange(height)) return;
+        settings.SetInt(WidthKey, width);
+        settings.SetInt(HeightKey, height);
+    }
+
+    private static bool InRange(int side) => side is >= CommandLineParser.MinWindowSide and <= CommandLineParser.MaxWindowSide;
+}

@@ -1,0 +1,50 @@
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
+using Pairu.Platform.Rendering;
+using Pairu.Platform.Services;
+
+namespace Pairu.Game.Tests.Perf;
+
+/// <summary>
+/// A frame in which nothing happens must not allocate, or a long game collects garbage in the middle of
+/// play. The real play scene on a Large board (Classic Hard, level 3), the start panel closed, the clock
+/// running: frames of the game loop, each drawn through the draw list into a backend that draws nothing.
+/// </summary>
+public sealed class QuietFrameTests
+{
+    [Fact]
+    public void A_quiet_frame_of_the_play_scene_allocates_nothing()
+    {
+        var settings = new MemorySettings();
+        settings.SetInt(ClassicHardLevels.Table.Name + "Reach", 3);
+        using var host = new HeadlessHost(new PairuGame(nameof(GameMode.ClassicHard)), new HeadlessOptions { Width = 540, Height = 960, Settings = settings });
+        host.Step();
+        var board = HandleGameplay.Instance!;
+        Assert.Equal(144, board.pairuItems.Count);
+        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true } && board.distance2items > 0f, 30f));
+        Assert.True(host.TapObject("PlayButton"));
+        var game = GameManager.Instance!;
+        var renderer = new SceneRenderer();
+        var backend = new DrawNothing();
+        void Frame()
+        {
+            host.Step();
+            renderer.Render(host.Engine.DrawList, host.Engine.Mapping, backend);
+        }
+
+        // Past the start panel's exit and every first time (the clock's readout shows each second once
+        // here, and the next seconds again below), then the same seconds of play measured.
+        for (var k = 0; k < 300; k++) Frame();
+        var clock = game.time;
+        game.time = clock - 5f;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var k = 0; k < 200; k++) Frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.True(game.isPlaying);
+        Assert.True(backend.Images > 144 * 200, "the board was not drawn");
+        Assert.True(backend.Texts > 0, "the HUD was not drawn");
+        Assert.Equal(0, allocated);
+    }
+}
