@@ -3,11 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Pairu.Game;
 using Pairu.Platform.Core;
-using Pairu.Platform.Diagnostics;
 using Pairu.Platform.Hosting;
-using Pairu.Platform.Rendering;
 using Pairu.Platform.Storage;
-using Pairu.Platform.Ui;
 
 namespace Pairu.Desktop.Tests;
 
@@ -30,7 +27,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     [InlineData(540, 1400)]
     public void A_click_on_rotate_turns_the_home_scene_and_the_screenshot_shows_it(int width, int height)
     {
-        var portrait = View.Of(width, height, landscape: false);
+        var portrait = LetterboxView.Of(width, height, landscape: false);
         var target = Scene.ClickPoint(portrait);
         string shot = folder.File("shot.png");
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
@@ -67,7 +64,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         var image = PngImage.Load(shot);
         Assert.True(image.Width > image.Height, $"the screenshot is {image.Width}x{image.Height}, not landscape");
 
-        var landscape = View.Of(image.Width, image.Height, landscape: true);
+        var landscape = LetterboxView.Of(image.Width, image.Height, landscape: true);
         AssertPicturesDrawn(image, landscape, Scene.TurnedScene);
         if (landscape.X > 0) AssertBar(image, new(landscape.X / 2f, image.Height / 2f));
         if (landscape.Y > 0) AssertBar(image, new(image.Width / 2f, landscape.Y / 2f));
@@ -110,93 +107,12 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         }
     }
 
-    /// <summary>
-    /// Every picture of the scene, built by the headless host at the same view size, must show in the
-    /// screenshot where nothing is drawn over it: its opaque, flat parts (where filtering cannot blur it)
-    /// in its own colours times its tint.
-    /// </summary>
-    private static void AssertPicturesDrawn(PngImage shot, View view, string scene)
+    /// <summary>Every picture of the scene, built by the headless host at the same view size, must show in the screenshot.</summary>
+    private static void AssertPicturesDrawn(PngImage shot, LetterboxView view, string scene)
     {
         using var host = Scene.Headless(scene, (int)view.Width, (int)view.Height);
-        var list = host.Engine.DrawList;
-        var failures = new List<string>();
-        int compared = 0;
-        for (int index = 0; index < list.Count; index++)
-        {
-            ref readonly var item = ref list[index];
-            if (item.component is not Image { sprite: { Border: (0, 0, 0, 0) } sprite } picture
-                || picture.preserveAspect || picture.fillMethod != FillMethod.None || picture.color.A < 1f || item.alpha < 1f) continue;
-            var quad = DrawList.QuadOf(picture, item.matrix);
-            if (quad.rotation != 0f || quad.size.X < 8f || quad.size.Y < 8f) continue;
-            var (sampled, matching) = Compare(shot, view, list, index, quad, sprite, picture.color);
-            if (sampled < 8) continue;
-            compared++;
-            if (matching < sampled * 0.85)
-                failures.Add($"{picture.transform.parent?.gameObject.name}/{picture.gameObject.name} ({sprite.Name}): {matching} of {sampled}");
-        }
-        Assert.True(compared >= 3, $"only {compared} pictures of {scene} could be compared");
-        Assert.True(failures.Count == 0, "pictures not shown where the scene puts them: " + string.Join("; ", failures));
-    }
-
-    private static (int Sampled, int Matching) Compare(
-        PngImage shot, View view, DrawList list, int index, ScreenQuad quad, Sprite sprite, Pairu.Platform.Rendering.Color tint)
-    {
-        const int grid = 16;
-        int radius = (int)MathF.Ceiling(sprite.Width / quad.size.X) + 1;
-        int sampled = 0, matching = 0;
-        for (int j = 0; j < grid; j++)
-        {
-            for (int i = 0; i < grid; i++)
-            {
-                float u = (i + 0.5f) / grid, v = (j + 0.5f) / grid;
-                var point = quad.center + new Vector2((u - 0.5f) * quad.size.X, (v - 0.5f) * quad.size.Y);
-                if (CoveredAfter(list, index, point)) continue;
-                if (!Flat(sprite, (int)(u * sprite.Width), (int)(v * sprite.Height), radius, out var texel)) continue;
-                int px = (int)(view.X + point.X), py = (int)(view.Y + point.Y);
-                if (px < 0 || py < 0 || px >= shot.Width || py >= shot.Height) continue;
-                var actual = shot[px, py];
-                sampled++;
-                if (Math.Abs(actual.R - texel.R * tint.R) <= 28 && Math.Abs(actual.G - texel.G * tint.G) <= 28
-                    && Math.Abs(actual.B - texel.B * tint.B) <= 28) matching++;
-            }
-        }
-        return (sampled, matching);
-    }
-
-    private static bool CoveredAfter(DrawList list, int index, Vector2 point)
-    {
-        for (int later = index + 1; later < list.Count; later++)
-        {
-            ref readonly var item = ref list[later];
-            bool covers = item.component switch
-            {
-                Graphic g => DrawList.QuadOf(g, item.matrix).Contains(point),
-                _ => true, // lines and effects: too thin to reckon with, so count them as cover
-            };
-            if (covers) return true;
-        }
-        return false;
-    }
-
-    /// <summary>The texel, when every texel around it is opaque and of about its colour.</summary>
-    private static bool Flat(Sprite sprite, int x, int y, int radius, out (int R, int G, int B) texel)
-    {
-        (int R, int G, int B, int A) At(int px, int py)
-        {
-            int i = (Math.Clamp(py, 0, sprite.Height - 1) * sprite.Width + Math.Clamp(px, 0, sprite.Width - 1)) * 4;
-            return (sprite.Pixels[i], sprite.Pixels[i + 1], sprite.Pixels[i + 2], sprite.Pixels[i + 3]);
-        }
-        var centre = At(x, y);
-        texel = (centre.R, centre.G, centre.B);
-        for (int dy = -radius; dy <= radius; dy++)
-        {
-            for (int dx = -radius; dx <= radius; dx++)
-            {
-                var p = At(x + dx, y + dy);
-                if (p.A < 255 || Math.Abs(p.R - centre.R) + Math.Abs(p.G - centre.G) + Math.Abs(p.B - centre.B) > 24) return false;
-            }
-        }
-        return true;
+        var verdict = SceneJudge.Judge(shot, view, host);
+        Assert.True(verdict.Holds(3), $"{scene}: {verdict}");
     }
 
     private static void AssertBar(PngImage shot, Vector2 at)
@@ -227,7 +143,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         public static bool ClickSeen(string settings) => settings.Contains("\"LandscapeLeft\"", StringComparison.Ordinal);
 
         /// <summary>The rotate button's centre in window pixels, from the home scene the headless host builds.</summary>
-        public static Vector2 ClickPoint(View view)
+        public static Vector2 ClickPoint(LetterboxView view)
         {
             using var host = Headless(FirstHome, (int)view.Width, (int)view.Height);
             var button = GameObject.Find(ClickTarget) ?? throw new InvalidOperationException($"{FirstHome} has no {ClickTarget}");
@@ -240,26 +156,6 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
             var host = new HeadlessHost(new PairuGame(), new HeadlessOptions { Width = width, Height = height, Seed = Seed, FirstScene = scene });
             host.Advance(3f);
             return host;
-        }
-    }
-
-    /// <summary>
-    /// The letterboxed view in the window: a portrait scene keeps its height / width ratio between 4:3 and
-    /// 21:9, a landscape scene its width / height.
-    /// </summary>
-    private readonly record struct View(float X, float Y, float Width, float Height)
-    {
-        public static View Of(int width, int height, bool landscape)
-        {
-            if (landscape)
-            {
-                var turned = Of(height, width, landscape: false);
-                return new View(turned.Y, turned.X, turned.Height, turned.Width);
-            }
-            int viewWidth = width, viewHeight = height;
-            if ((long)height * 3 < (long)width * 4) viewWidth = height * 3 / 4;
-            else if ((long)height * 9 > (long)width * 21) viewHeight = width * 21 / 9;
-            return new View((width - viewWidth) / 2, (height - viewHeight) / 2, viewWidth, viewHeight);
         }
     }
 }

@@ -80,7 +80,7 @@ public sealed class DesktopHost
         long last = Stopwatch.GetTimestamp();
         while (!window.CloseRequested && !services.QuitRequested && options.StopRequested?.Invoke() != true)
         {
-            if (window.BeginFrame()) Resize(engine, window.View);
+            if (window.BeginFrame() | window.UseLayout(engine.Scenes.activeLayout)) Resize(engine, window.View);
             window.ApplyVSync(engine.App.vSyncCount);
             window.Input.Deliver(engine.Input, window.View);
             engine.App.SetFocus(window.Focused);
@@ -90,6 +90,8 @@ public sealed class DesktopHost
 
             options.Meter?.BeginFrame();
             loop.RunFrame(dt);
+            // a scene made for the other shape shows in its own from its first drawn frame
+            if (window.UseLayout(engine.Scenes.activeLayout)) Resize(engine, window.View);
             window.UpdatePointer(engine.Input);
             loop.TrackPointer();
             bool ending = options.ExitAfter is float end && engine.Time.frameTime >= end - 1e-4f;

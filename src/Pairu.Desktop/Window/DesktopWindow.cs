@@ -27,6 +27,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public static readonly RlColor ViewBackground = new(18, 24, 38, 255);
 
     private ScreenOrientation orientation;
+    private ScreenOrientation layout;
     private ScreenOrientation? requested;
     private int appliedVSync = 1;
     private int width;
@@ -36,6 +37,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private DesktopWindow(ScreenOrientation orientation)
     {
         this.orientation = orientation;
+        layout = orientation;
         Pacer = new FramePacer(Poll);
     }
 
@@ -97,6 +99,17 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     /// <summary>Turns the window at the start of the next frame.</summary>
     public void RequestOrientation(ScreenOrientation o) => requested = o;
+
+    /// <summary>
+    /// Shows the active scene in its own shape: a portrait scene in a landscape window is pillarboxed.
+    /// True when the view changed.
+    /// </summary>
+    public bool UseLayout(ScreenOrientation sceneLayout)
+    {
+        if (sceneLayout == layout) return false;
+        layout = sceneLayout;
+        return Measure();
+    }
 
     /// <summary>Applies the window's shortcuts and requests, and measures the view; true when it changed.</summary>
     public bool BeginFrame()
@@ -196,7 +209,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         height = Raylib.GetScreenHeight();
         if (IsPlainWindow())
             WindowedSize = orientation == ScreenOrientation.Portrait ? (width, height) : (Math.Min(width, height), Math.Max(width, height));
-        var view = Letterbox.Compute(width, height, orientation);
+        var view = Letterbox.Compute(width, height, layout);
         if (view == View) return false;
         View = view;
         return true;

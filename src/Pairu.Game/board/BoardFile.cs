@@ -15,6 +15,9 @@ public sealed class BoardFile
     public const int MinSize = 2;
     public const int MaxSize = 18;
 
+    /// <summary>Far more than any board and its comments; a larger file (or an endless one) is not read whole.</summary>
+    public const int MaxBytes = 1 << 20;
+
     private readonly BoardFileCell[] cells;
 
     private BoardFile(int rows, int columns, BoardFileCell[] cells)
@@ -37,15 +40,26 @@ public sealed class BoardFile
     public static BoardFile Parse(string path, int pictureCount)
     {
         byte[] bytes;
+        int length;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            (bytes, length) = ReadAtMost(path, MaxBytes + 1);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new BoardFileException($"{path}: cannot be read ({e.Message})");
         }
-        return Parse(bytes, path, pictureCount);
+        if (length > MaxBytes) throw new BoardFileException($"{path}: too large for a board file (more than {MaxBytes} bytes)");
+        return Parse(bytes.AsSpan(0, length), path, pictureCount);
+    }
+
+    private static (byte[] Bytes, int Length) ReadAtMost(string path, int limit)
+    {
+        using var stream = File.OpenRead(path);
+        var bytes = new byte[limit];
+        int length = 0, read;
+        while (length < limit && (read = stream.Read(bytes, length, limit - length)) > 0) length += read;
+        return (bytes, length);
     }
 
     /// <exception cref="BoardFileException">The bytes are not UTF-8 text or not a board.</exception>

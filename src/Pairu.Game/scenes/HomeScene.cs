@@ -1,3 +1,4 @@
+using Pairu.Platform.Services;
 using System.Numerics;
 using Pairu.Game.Art;
 using Pairu.Platform.Core;
@@ -39,7 +40,7 @@ public static class HomeScene
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(Portrait, () => Build(false));
-        engine.Scenes.Register(Landscape, () => Build(true));
+        engine.Scenes.Register(Landscape, () => Build(true), ScreenOrientation.LandscapeLeft);
     }
 
     public static HomeMenu Build(bool landscape)

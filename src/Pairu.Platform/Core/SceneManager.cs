@@ -1,3 +1,5 @@
+using Pairu.Platform.Services;
+
 namespace Pairu.Platform.Core;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Pairu.Platform.Core;
 public sealed class SceneManager
 {
     private readonly Engine engine;
-    private readonly List<(string Name, Action Build)> registry = new();
+    private readonly List<(string Name, Action Build, ScreenOrientation Layout)> registry = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly List<EngineObject> destroyQueue = new();
@@ -33,6 +35,10 @@ public sealed class SceneManager
 
     public int activeBuildIndex => active.buildIndex;
 
+    /// <summary>The layout the active scene was made for; a window shows it letterboxed in that shape.</summary>
+    public ScreenOrientation activeLayout =>
+        active.buildIndex >= 0 && active.buildIndex < registry.Count ? registry[active.buildIndex].Layout : ScreenOrientation.Portrait;
+
     internal Scene SceneForNewObjects => active;
 
     internal IEnumerable<Scene> Loaded
@@ -45,10 +51,10 @@ public sealed class SceneManager
     }
 
     /// <summary>Registers a scene: its name and the code that builds its objects.</summary>
-    public void Register(string name, Action build)
+    public void Register(string name, Action build, ScreenOrientation layout = ScreenOrientation.Portrait)
     {
         if (IndexOf(name) >= 0) throw new ArgumentException($"Scene '{name}' is registered twice", nameof(name));
-        registry.Add((name, build));
+        registry.Add((name, build, layout));
     }
 
     public bool Has(string name) => IndexOf(name) >= 0;

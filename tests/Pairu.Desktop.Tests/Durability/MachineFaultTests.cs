@@ -41,6 +41,23 @@ public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<Vi
         Assert.Contains("\"result\": \"success\"", File.ReadAllText(report));
     }
 
+    /// <summary>Linux's /dev/full takes the file open and refuses every byte, as a disk that has filled up.</summary>
+    [Fact]
+    public void A_log_file_on_a_full_disk_is_dropped_and_the_game_plays_on()
+    {
+        string board = folder.File("pairs.board");
+        File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
+        string data = Directory.CreateDirectory(folder.File("data")).FullName;
+        string report = folder.File("report.json");
+
+        var result = PairuProcess.Run(
+            ["--data-dir", data, "--headless", "--mode", "ClassicEasy", "--board", board, "--autoplay", "--exit-after", "8", "--log", "/dev/full", "--report", report]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}");
+        Assert.Single(File.ReadAllLines(GameRun.LogFileOf(data)), line => line.StartsWith("The log file /dev/full cannot be written any more (", StringComparison.Ordinal));
+        Assert.Contains("\"result\": \"success\"", File.ReadAllText(report));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_written_keeps_the_progress_in_memory_and_warns_once()
     {

@@ -67,6 +67,22 @@ public sealed class BoardFileTests
         Assert.StartsWith($"{path}: cannot be read (", Assert.Throws<BoardFileException>(() => BoardFile.Parse(path, Pictures)).Message);
     }
 
+    [Fact]
+    public void Refuses_a_file_far_larger_than_a_board_without_reading_it_whole()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"pairu-board-{Guid.NewGuid():N}.txt");
+        using (var file = File.Create(path)) file.SetLength(BoardFile.MaxBytes + 1);
+        try
+        {
+            Assert.Equal($"{path}: too large for a board file (more than {BoardFile.MaxBytes} bytes)",
+                Assert.Throws<BoardFileException>(() => BoardFile.Parse(path, Pictures)).Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     private static string Render(BoardFile board) => string.Join('|', Enumerable.Range(0, board.Rows).Select(row =>
         string.Join(' ', Enumerable.Range(0, board.Columns).Select(column => board[row, column] switch
         {

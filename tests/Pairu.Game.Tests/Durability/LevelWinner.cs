@@ -16,8 +16,8 @@ internal static class LevelWinner
         Assert.True(host.RunUntil(() => board.distance2items > 0f, 2f), "the board never measured its pitch");
     }
 
-    /// <summary>Links pair after pair until the success panel is up.</summary>
-    public static void ClearBoard(HeadlessHost host)
+    /// <summary>Links pair after pair until the board is clear and, unless told not to, the success panel is up.</summary>
+    public static void ClearBoard(HeadlessHost host, bool awaitPanel = true)
     {
         var board = HandleGameplay.Instance!;
         while (board.pairuItems.Count > 0)
@@ -27,6 +27,7 @@ internal static class LevelWinner
             host.Tap(host.ScreenPointOf(second.gameObject.rectTransform));
             host.Step(3);
         }
+        if (!awaitPanel) return;
         Assert.True(host.RunUntil(() => Shown(MenuManager.Instance?.GUI_Success), 3f), "the success panel never came up");
     }
 

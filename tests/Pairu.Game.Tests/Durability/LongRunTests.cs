@@ -51,8 +51,9 @@ public sealed class LongRunTests(ITestOutputHelper output)
         int firstRound = Modes.Length * (levelsPerVisit + 1);
         long settled = loads.Take(firstRound).Max(l => l.Bytes);
         int kept = loads[0].Kept;
-        output.WriteLine($"long run: {loads.Count - rounds * Modes.Length} levels played and {loads.Count} loads over {Modes.Length} modes; managed memory after the first round {settled / 1024} KiB, "
-            + $"then {loads.Skip(firstRound).Min(l => l.Bytes) / 1024} to {loads.Skip(firstRound).Max(l => l.Bytes) / 1024} KiB");
+        var endings = RunRecorder.Current!.Entries.GroupBy(e => e.result).Select(g => $"{g.Count()} {g.Key}");
+        output.WriteLine($"long run: {loads.Count - rounds * Modes.Length} levels played ({string.Join(", ", endings)}) and {loads.Count} loads over {Modes.Length} modes; "
+            + $"managed memory after the first round {settled / 1024} KiB, then {loads.Skip(firstRound).Min(l => l.Bytes) / 1024} to {loads.Skip(firstRound).Max(l => l.Bytes) / 1024} KiB");
         foreach (var load in loads)
         {
             Assert.True(load.Objects == load.Own, $"{load.Mode} level {load.Level}: {load.Objects} objects in the scene after its load, a fresh game builds {load.Own}");
