@@ -113,10 +113,13 @@ public class BoardRulesBenchmarks
     [InvocationCount(StepsPerIteration)]
     public void FixedStepWithEveryTileSliding() => falling.Step();
 
-    private static bool Check(BenchBoard board)
+    // The board's own search, loaded anew each time, as its dead-board check does.
+    private readonly BoardSearch search = new();
+
+    private bool Check(BenchBoard board)
     {
         board.Engine.MakeCurrent();
-        return BoardSearch.Of(board.Board.pairuItems, board.Board.distance2items).HasPair;
+        return search.Load(board.Board.pairuItems, board.Board.distance2items).HasPair;
     }
 
     private static void PutBack(HandleGameplay board, Item[] deal)

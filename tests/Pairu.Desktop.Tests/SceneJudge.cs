@@ -19,13 +19,14 @@ internal static class SceneJudge
     private const int Tolerance = 28;
     private const double Share = 0.85;
 
-    /// <summary>What matched: pictures compared, and those that did not show where they should.</summary>
-    public sealed record Verdict(int Compared, IReadOnlyList<string> Failures)
+    /// <summary>What matched: the pictures compared, and those that did not show where they should.</summary>
+    public sealed record Verdict(IReadOnlyList<string> Compared, IReadOnlyList<string> Failures)
     {
-        public bool Holds(int atLeast) => Compared >= atLeast && Failures.Count == 0;
+        public bool Holds(int atLeast) => Compared.Count >= atLeast && Failures.Count == 0;
 
         public override string ToString() =>
-            $"{Compared} pictures compared" + (Failures.Count == 0 ? "" : "; not shown where the scene puts them: " + string.Join("; ", Failures));
+            $"{Compared.Count} pictures compared ({string.Join(", ", Compared)})"
+            + (Failures.Count == 0 ? "" : "; not shown where the scene puts them: " + string.Join("; ", Failures));
     }
 
     /// <summary>Pictures in the subtree of an object of this name.</summary>
@@ -41,7 +42,7 @@ internal static class SceneJudge
     {
         var list = host.Engine.DrawList;
         var failures = new List<string>();
-        int compared = 0;
+        var compared = new List<string>();
         for (int index = 0; index < list.Count; index++)
         {
             ref readonly var item = ref list[index];
@@ -54,9 +55,9 @@ internal static class SceneJudge
             float scale = rectWidth > 0f ? quad.size.X / rectWidth : 1f;
             var (sampled, matching) = Compare(shot, view, list, index, quad, sprite, picture.color, scale);
             if (sampled < 8) continue;
-            compared++;
-            if (matching < sampled * Share)
-                failures.Add($"{picture.transform.parent?.gameObject.name}/{picture.gameObject.name} ({sprite.Name}): {matching} of {sampled}");
+            string name = $"{picture.transform.parent?.gameObject.name}/{picture.gameObject.name}";
+            compared.Add(name);
+            if (matching < sampled * Share) failures.Add($"{name} ({sprite.Name}): {matching} of {sampled}");
         }
         return new Verdict(compared, failures);
     }

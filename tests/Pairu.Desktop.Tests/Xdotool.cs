@@ -42,6 +42,13 @@ internal sealed class Xdotool(string display)
         Check("mouseup", "1");
     }
 
+    /// <summary>Presses and releases a key (an X keysym name such as "F12") in the window.</summary>
+    public void Key(string window, string key) => Check("key", "--window", window, key);
+
+    /// <summary>Asks for a new size of the window, as a player dragging its edge does.</summary>
+    public void Resize(string window, int width, int height) =>
+        Check("windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>Moves the pointer to a screen point.</summary>
     public void MoveTo(int x, int y) =>
         Check("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));

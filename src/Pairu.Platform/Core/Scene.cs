@@ -28,10 +28,15 @@ public sealed class Scene
 
     internal void Unregister(Behaviour b)
     {
-        var i = behaviours.IndexOf(b);
-        if (i < 0) return;
-        behaviours[i] = null;
-        needsCompaction = true;
+        // By reference and from the end: IndexOf would call the engine objects' own Equals on every entry of
+        // a list that holds the whole scene, and what is destroyed most (effects, removed tiles) came last.
+        for (var i = behaviours.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(behaviours[i], b)) continue;
+            behaviours[i] = null;
+            needsCompaction = true;
+            return;
+        }
     }
 
     /// <summary>Drops the holes left by removed behaviours; only between walks.</summary>

@@ -15,7 +15,8 @@ internal sealed class ColliderGrid
 
     private Cell[] cells = [];
     private readonly List<BoxCollider2D> outside = new();
-    private float[] extents = [];
+    private float[] scratch = [];
+    private int strayAtLayout;
     private int columns;
     private int rows;
     private float left;
@@ -24,13 +25,15 @@ internal sealed class ColliderGrid
     private float inverseCell;
     private float pad;
 
-    /// <summary>Whether enough colliders have left the grid that it should be laid out again.</summary>
-    public bool NeedsRebuild(int total)
+    /// <summary>Whether enough colliders have left the grid since it was laid out that it should be laid out again.</summary>
+    public bool NeedsRebuild(int total) => Strays() > strayAtLayout + 4 + total / 8;
+
+    private int Strays()
     {
         var strays = 0;
         foreach (var c in outside)
             if (IsFinite(c)) strays++;
-        return strays > 4 + total / 8;
+        return strays;
     }
 
     /// <summary>Lays the grid out over the colliders' current corners (cells about as large as a typical one).</summary>
@@ -41,34 +44,54 @@ internal sealed class ColliderGrid
         foreach (var c in colliders) c.placed = false;
         Measure(colliders);
         foreach (var c in colliders) Insert(c, SpanOf(c));
+        strayAtLayout = Strays();
     }
 
     private void Measure(List<BoxCollider2D> colliders)
     {
-        float minX = float.PositiveInfinity, minY = float.PositiveInfinity;
-        float maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
-        if (extents.Length < colliders.Count) extents = new float[colliders.Count * 2];
+        columns = rows = 0;
+        if (scratch.Length < 5 * colliders.Count) scratch = new float[10 * colliders.Count];
         var n = 0;
+        foreach (var c in colliders)
+            if (IsFinite(c)) n++;
+        if (n == 0) return;
+        var extents = scratch.AsSpan(0, n);
+        var lowX = scratch.AsSpan(n, n);
+        var lowY = scratch.AsSpan(2 * n, n);
+        var highX = scratch.AsSpan(3 * n, n);
+        var highY = scratch.AsSpan(4 * n, n);
+        var k = 0;
         foreach (var c in colliders)
         {
             if (!IsFinite(c)) continue;
-            minX = MathF.Min(minX, c.min.X);
-            minY = MathF.Min(minY, c.min.Y);
-            maxX = MathF.Max(maxX, c.max.X);
-            maxY = MathF.Max(maxY, c.max.Y);
-            extents[n++] = MathF.Max(c.max.X - c.min.X, c.max.Y - c.min.Y);
+            extents[k] = MathF.Max(c.max.X - c.min.X, c.max.Y - c.min.Y);
+            lowX[k] = c.min.X;
+            lowY[k] = c.min.Y;
+            highX[k] = c.max.X;
+            highY[k] = c.max.Y;
+            k++;
         }
-        columns = rows = 0;
+        extents.Sort();
+        lowX.Sort();
+        lowY.Sort();
+        highX.Sort();
+        highY.Sort();
+        var limit = CellsPerCollider * n + 64f;
+        cell = extents[n / 2];
+        var (minX, minY, maxX, maxY) = (lowX[0], lowY[0], highX[n - 1], highY[n - 1]);
+        if (!(cell > 0f)) cell = MathF.Max(maxX - minX, maxY - minY) / MathF.Sqrt(n);
+        if (Count(maxX - minX) * Count(maxY - minY) > limit)
+        {
+            // A few far-off colliders would stretch the cells over the many: leave those aside.
+            var trim = n / 16;
+            (minX, minY, maxX, maxY) = (lowX[trim], lowY[trim], highX[n - 1 - trim], highY[n - 1 - trim]);
+        }
         var width = maxX - minX;
         var height = maxY - minY;
-        if (n == 0 || !float.IsFinite(width) || !float.IsFinite(height)) return;
+        if (!float.IsFinite(width) || !float.IsFinite(height)) return;
         var reach = MathF.Max(MathF.Max(MathF.Abs(minX), MathF.Abs(maxX)), MathF.Max(MathF.Abs(minY), MathF.Abs(maxY)));
-        Array.Sort(extents, 0, n);
-        cell = extents[n / 2];
-        if (!(cell > 0f)) cell = MathF.Max(width, height) / MathF.Sqrt(n);
         // Never so small that the padding below spans many cells.
         cell = MathF.Max(cell, MathF.Max(reach * 1e-3f, 1e-3f));
-        var limit = CellsPerCollider * n + 64f;
         while (Count(width) * Count(height) > limit) cell *= 2f;
         columns = (int)Count(width);
         rows = (int)Count(height);

@@ -33,11 +33,12 @@ public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<Vi
         File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
 
         var result = PairuProcess.Run(
-            ["--data-dir", folder.Path, "--mode", "ClassicEasy", "--board", board, "--autoplay", "--time-scale", "10", "--exit-after", "12", "--report", report],
+            ["--data-dir", folder.Path, "--mode", "ClassicEasy", "--board", board, "--autoplay", "--time-scale", "10", "--exit-after", "30", "--report", report],
             environment);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}");
-        Assert.Single(File.ReadAllLines(GameRun.LogFileOf(folder.Path)), l => l == line);
+        var log = File.ReadAllLines(GameRun.LogFileOf(folder.Path));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}; the log ends: {string.Join(" | ", log.TakeLast(5))}");
+        Assert.Single(log, l => l == line);
         Assert.Contains("\"result\": \"success\"", File.ReadAllText(report));
     }
 

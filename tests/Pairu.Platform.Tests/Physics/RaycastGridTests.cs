@@ -21,10 +21,13 @@ public class RaycastGridTests
     // Quarter steps make shared edges, touching boxes, ties and origins on corners common.
     private static readonly Gen<float> Coordinate = Gen.OneOf(Gen.Int[-16, 16].Select(i => i * 0.25f), Gen.Float[-5f, 5f]);
 
+    // Now and then a box far off, which the grid leaves aside rather than stretch its cells.
+    private static readonly Gen<float> Placement = Gen.Frequency((12, Coordinate), (1, Gen.Float[-400f, 400f]));
+
     private static readonly Gen<float> Extent = Gen.OneOf(Gen.Int[0, 4].Select(i => i * 0.25f), Gen.Float[0f, 2f]);
 
     private static readonly Gen<Box> Boxes =
-        Gen.Select(Coordinate, Coordinate, Extent, Extent, Gen.Int[0, 3], (x, y, w, h, k) => new Box(x, y, w, h, k == 0));
+        Gen.Select(Placement, Placement, Extent, Extent, Gen.Int[0, 3], (x, y, w, h, k) => new Box(x, y, w, h, k == 0));
 
     private static readonly Gen<Vector2> Directions = Gen.OneOf(
         Gen.OneOf(Gen.Const(Vector2.UnitX), Gen.Const(-Vector2.UnitX), Gen.Const(Vector2.UnitY), Gen.Const(-Vector2.UnitY)),
