@@ -46,7 +46,7 @@ public static class GameProgram
     {
         var parsed = CommandLineParser.Parse(args, GameSetup.ModeNames);
         if (!parsed.IsSuccess) throw new StartFailure(ExitCode.BadCommandLine, parsed.Error);
-        var options = parsed.Options;
+        var options = Absolute(parsed.Options);
         if (options.Help)
         {
             stdout.WriteLine(CommandLineParser.HelpText);
@@ -74,6 +74,21 @@ public static class GameProgram
         if (options.Report is not null) RunReportWriter.Write(options.Report, figures);
         return ExitCode.Success;
     }
+
+    /// <summary>
+    /// Paths as the player meant them, fixed before the window run moves the working folder (Raylib's own
+    /// F12 capture writes there, so it must land with the game's screenshots, not beside the player's files).
+    /// </summary>
+    private static CommandLineOptions Absolute(CommandLineOptions o) => o with
+    {
+        DataDir = Full(o.DataDir),
+        Board = Full(o.Board),
+        Screenshot = Full(o.Screenshot),
+        Log = Full(o.Log),
+        Report = Full(o.Report),
+    };
+
+    private static string? Full(string? path) => path is null ? null : Path.GetFullPath(path);
 
     /// <summary>An output file needs a folder to go in and no folder in its place, so a typo fails at the start rather than after the run.</summary>
     private static void RequireFilePath(string option, string? path)

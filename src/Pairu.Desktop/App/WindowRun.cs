@@ -19,6 +19,8 @@ public static class WindowRun
         _ = PairuGame.WarmUp();
         var meter = new FrameMeter();
         var (width, height) = WindowMemory.StartSize(options, session.Settings);
+        var screenshots = Path.Combine(session.DataFolder, ScreenshotFolder);
+        MoveIntoScreenshotFolder(screenshots, session);
         var host = new DesktopHost(new DesktopHostOptions
         {
             Game = game,
@@ -33,7 +35,7 @@ public static class WindowRun
             ExitAfter = options.ExitAfter,
             Screenshot = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
-            ScreenshotFolder = Path.Combine(session.DataFolder, ScreenshotFolder),
+            ScreenshotFolder = screenshots,
             Icon = GameArt.AppIcon,
             Meter = meter,
             StopRequested = () => stop.IsRequested,
@@ -44,5 +46,19 @@ public static class WindowRun
         WindowMemory.Remember(session.Settings, host.WindowedSize);
         var engine = host.Engine ?? throw new InvalidOperationException("the window ended without starting the game");
         return meter.Finish(session.Seed, engine.Time, LevelRecords.CloseAndRead(engine));
+    }
+
+    /// <summary>Raylib's built-in F12 capture writes into the working folder; keep it with the game's own.</summary>
+    private static void MoveIntoScreenshotFolder(string folder, RunSession session)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Directory.SetCurrentDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            session.Log.Write($"Screenshots stay in the working folder: {e.Message}");
+        }
     }
 }
