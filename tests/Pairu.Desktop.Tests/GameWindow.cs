@@ -41,7 +41,17 @@ internal sealed class GameWindow : IDisposable
         string log = Path.Combine(dataFolder, "journey.log");
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
         var game = PairuProcess.Start(["--data-dir", dataFolder, "--log", log, .. args], environment);
-        var window = new GameWindow(game, new Xdotool(display.Name), log, Path.Combine(dataFolder, "screenshots"));
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(game, new Xdotool(display.Name), log, Path.Combine(dataFolder, "screenshots"));
+        }
+        catch (TimeoutException e) when (game.Process.HasExited)
+        {
+            var ended = game.Finish(Patience);
+            game.Dispose();
+            throw new InvalidOperationException($"{e.Message}: exit code {ended.ExitCode}, {ended.Stderr}");
+        }
         // Out of the way, so that no button is drawn hovered.
         window.xdotool.MoveTo(0, 0);
         return window;

@@ -47,8 +47,7 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
         Step("classic", Moment.ClassicPage, null, 2);
         game.WaitForLine("Autoplay: GUI_StartUI -> PlayButton");
         Step("start", () => Moment.StartPanel(GameMode.ClassicEasy), Moment.PlayScreen, 4);
-        Thread.Sleep(400);
-        Step("play", () => Moment.Playing(GameMode.ClassicEasy), Moment.Hud, 2);
+        AwaitStep(game, "play", () => Moment.Playing(GameMode.ClassicEasy), Moment.Hud, 2);
         game.WaitForLine("Autoplay: GUI_Success -> NextButton");
         var firstSuccess = game.Capture("success");
 
@@ -66,8 +65,7 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
         }
         Assert.True(paused is not null, $"no pause panel after clicking the pause button (see {game.PictureOf("paused")})");
         game.Click(PointOf(Moment.Paused, "ResumeButton"));
-        Thread.Sleep(400);
-        Step("resumed", () => Moment.Playing(GameMode.ClassicEasy), Moment.Hud, 2);
+        AwaitStep(game, "resumed", () => Moment.Playing(GameMode.ClassicEasy), Moment.Hud, 2);
         game.WaitForLine("Autoplay: GUI_Success -> NextButton", count: 2);
         var secondSuccess = game.Capture("success-2");
 
@@ -92,12 +90,13 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
     public void A_clock_that_runs_out_offers_extra_time_then_the_time_out_panel_leads_home()
     {
         string report = folder.File("timeout.json");
-        using var game = Open(folder.Path, "--mode", "ClassicEasy", "--time-scale", "100", "--report", report);
+        using var board = Moment.Playing(GameMode.ClassicEasy);
+        using var game = Open(folder.Path, "--mode", "ClassicEasy", "--time-scale", "25", "--report", report);
         AwaitStep(game, "start", () => Moment.StartPanel(GameMode.ClassicEasy), SceneJudge.Under("GUI_StartUI"), 2);
         game.Click(PointOf(() => Moment.StartPanel(GameMode.ClassicEasy), "PlayButton"));
         // The reveal has shown every tile of the deal where the board puts it; nobody links, so the board stays
         // whole until 300 seconds of game time later the clock is out.
-        AwaitStep(game, "board", () => Moment.Playing(GameMode.ClassicEasy), Moment.PlayScreen, 20);
+        AwaitStep(game, "board", board, Moment.PlayScreen, 20);
         Func<HeadlessHost> extraTime = () => Moment.Panel(GameMode.ClassicEasy, _ => GUI_UI.instance!.AddTimeMenu!);
         AwaitStep(game, "extra-time", extraTime, SceneJudge.Under("AddTime"), 3);
         game.Click(PointOf(extraTime, "NoAddTimeButton"));
@@ -132,7 +131,7 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private GameWindow Open(string data, params string[] args)
     {
-        string[] common = ["--window", $"{Width}x{Height}", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--ads", "nofill", "--exit-after", "3000"];
+        string[] common = ["--window", $"{Width}x{Height}", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--ads", "nofill", "--exit-after", "100000"];
         var game = GameWindow.Open(display, data, [.. common, .. args]);
         Assert.Equal((Width, Height), (game.Width, game.Height));
         return game;
@@ -141,10 +140,17 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
     /// <summary>Takes pictures until one shows the moment (a step reached with no line in the log to wait for).</summary>
     private static void AwaitStep(GameWindow game, string step, Func<HeadlessHost> moment, Func<Component, bool>? include, int pictures)
     {
+        using var host = moment();
+        AwaitStep(game, step, host, include, pictures);
+    }
+
+    private static void AwaitStep(GameWindow game, string step, HeadlessHost host, Func<Component, bool>? include, int pictures)
+    {
         var clock = Stopwatch.StartNew();
         SceneJudge.Verdict verdict;
-        while (!(verdict = Judge(game.Capture(step), moment, include)).Holds(pictures))
+        while (!(verdict = SceneJudge.Judge(game.Capture(step), View, host, include)).Holds(pictures))
         {
+            File.Copy(game.PictureOf(step), game.PictureOf(step) + clock.ElapsedMilliseconds + ".png"); Console.Error.WriteLine($"DBG {step} {clock.ElapsedMilliseconds}: {verdict}");
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(40), $"{step} never showed ({game.PictureOf(step)}): {verdict}");
             Thread.Sleep(300);
         }

@@ -9,14 +9,15 @@ namespace Pairu.Desktop.Tests.Durability;
 /// </summary>
 internal sealed record GameRun(PairuProcess.Result Result, string[] Log, JsonElement[] Levels)
 {
-    public static GameRun In(string data, string board, float seconds = 8f, params string[] more)
+    public static GameRun In(string data, string board, float seconds = 8f)
     {
-        string report = Path.Combine(data, "..", Path.GetFileName(data) + ".report.json");
-        string log = Path.Combine(data, "..", Path.GetFileName(data) + ".log");
+        // Beside the data folder, which may be full or no folder at all.
+        string report = data + ".report.json";
+        string log = data + ".log";
         var result = PairuProcess.Run([
             "--data-dir", data, "--headless", "--mode", "ClassicEasy", "--board", board, "--autoplay", "--seed", "5",
             "--ads", "nofill", "--exit-after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--report", report, "--log", log, .. more]);
+            "--report", report, "--log", log]);
         Assert.True(result.ExitCode == 0, $"the run ended with {result.ExitCode}: {result.Stderr}");
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var levels = json.RootElement.GetProperty("levels");

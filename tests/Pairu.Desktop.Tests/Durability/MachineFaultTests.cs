@@ -3,8 +3,8 @@ using Pairu.Platform.Storage;
 namespace Pairu.Desktop.Tests.Durability;
 
 /// <summary>
-/// The machine lets the game down: no sound device, no system font, a data folder that cannot be written.
-/// Each gives one line in the log and a game that plays. (No display and a data folder in use are in
+/// The machine lets the game down: no sound device, no system font, a log file on a full disk, a data
+/// folder that cannot be written. Each gives one line in the log and a game that plays. (No display and a data folder in use are in
 /// ProgramTests; a copy started after one was killed is in KillTests.)
 /// </summary>
 public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable

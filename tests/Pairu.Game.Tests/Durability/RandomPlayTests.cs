@@ -26,7 +26,16 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     {
         int games = RunSize.Pick(ci: 15, full: 5000);
         long events = 0, frames = 0, cleared = 0;
-        Gen.Select(PlaySetup.Gen, PlayEvent.Gen.Array[EventsPerGame]).Sample(
+        try
+        {
+            Sample();
+        }
+        finally
+        {
+            output.WriteLine($"random play: {games} games, {events} events, {frames} frames and {cleared} boards cleared in the games that broke no rule");
+        }
+
+        void Sample() => Gen.Select(PlaySetup.Gen, PlayEvent.Gen.Array[EventsPerGame]).Sample(
             (setup, script) =>
             {
                 using var driver = new PlayDriver(setup);
@@ -53,6 +62,5 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             },
             iter: games,
             print: sample => $"{sample.Item1}: {string.Join(' ', sample.Item2)}");
-        output.WriteLine($"random play: {games} games, {events} events, {frames} frames, {cleared} boards cleared");
     }
 }
