@@ -96,7 +96,7 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
         game.Click(PointOf(() => Moment.StartPanel(GameMode.ClassicEasy), "PlayButton"));
         // The reveal has shown every tile of the deal where the board puts it; nobody links, so the board stays
         // whole until 300 seconds of game time later the clock is out.
-        AwaitStep(game, "board", board, Moment.PlayScreen, 20);
+        AwaitStep(game, "board", board, Moment.PlayScreen, 16);
         Func<HeadlessHost> extraTime = () => Moment.Panel(GameMode.ClassicEasy, _ => GUI_UI.instance!.AddTimeMenu!);
         AwaitStep(game, "extra-time", extraTime, SceneJudge.Under("AddTime"), 3);
         game.Click(PointOf(extraTime, "NoAddTimeButton"));
@@ -150,7 +150,6 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
         SceneJudge.Verdict verdict;
         while (!(verdict = SceneJudge.Judge(game.Capture(step), View, host, include)).Holds(pictures))
         {
-            File.Copy(game.PictureOf(step), game.PictureOf(step) + clock.ElapsedMilliseconds + ".png"); Console.Error.WriteLine($"DBG {step} {clock.ElapsedMilliseconds}: {verdict}");
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(40), $"{step} never showed ({game.PictureOf(step)}): {verdict}");
             Thread.Sleep(300);
         }

@@ -21,10 +21,22 @@ public partial class HandleGameplay
         }
     }
 
-    /// <summary>Removes one tile of an explosion on the next frame, unless it has left the board by then.</summary>
+    /// <summary>
+    /// Removes one tile of an explosion on the next frame, unless it has left the board by then. When a
+    /// reshuffle came in between, the picture has moved: the tiles that carry it then are taken instead, so
+    /// no picture is left without its partner.
+    /// </summary>
     public IEnumerator ExplosionCo(PairuItem item)
     {
+        var id = item.ID;
         yield return null;
-        if (item != null && pairuItems.Contains(item)) item.Correct(true);
+        if (item != null && item.ID == id)
+        {
+            if (pairuItems.Contains(item)) item.Correct(true);
+            yield break;
+        }
+        var carriers = pairuItems.FindAll(p => p.ID == id);
+        foreach (var tile in carriers)
+            if (tile != null && tile.ID == id && pairuItems.Contains(tile)) tile.Correct(true);
     }
 }

@@ -220,6 +220,8 @@ public partial class HandleGameplay : Behaviour, IListener
     public void RemovePairu(PairuItem item)
     {
         pairuItems.Remove(item);
+        // a tile picked in the frame before an explosion takes it must not stay the start tile
+        if (startItem == item) startItem = null;
         var game = GameManager.Instance;
         if (pairuItems.Count == 0 && game != null) game.Success();
         if (Mode == GameMode.TimeChallenge && game != null) game.time = 0f;

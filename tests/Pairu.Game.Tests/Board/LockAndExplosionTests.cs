@@ -51,6 +51,18 @@ public sealed class LockAndExplosionTests
     }
 
     [Fact]
+    public void A_reshuffle_between_an_explosion_and_its_next_frame_leaves_every_picture_paired()
+    {
+        var rig = BoardRig.Open(["AX A A A", "B B C C", "B B C C"]);
+        rig.Link(rig.Tile(0, 0), rig.Tile(0, 1));
+        rig.board.Swap(); // the remaining pictures move before the explosion's frame
+        rig.host.Step();
+
+        Assert.Empty(rig.TilesOf('A'));
+        Assert.All(rig.board.pairuItems.GroupBy(t => t.ID), g => Assert.True(g.Count() % 2 == 0));
+    }
+
+    [Fact]
     public void An_exploding_start_tile_scores_its_partner_once()
     {
         var rig = BoardRig.Open(["AX A B", "# B ."]);
