@@ -31,9 +31,13 @@ internal sealed class GameWindow : IDisposable
         (x, y, Width, Height) = xdotool.Geometry(id);
     }
 
+    /// <summary>The window's size when it first showed.</summary>
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>The window's size now.</summary>
+    public (int Width, int Height) Size => xdotool.Geometry(id) is var (_, _, w, h) ? (w, h) : default;
 
     /// <summary>Starts the program on a data folder with the given options (the log option is added).</summary>
     public static GameWindow Open(VirtualDisplay display, string dataFolder, IEnumerable<string> args)
@@ -98,6 +102,12 @@ internal sealed class GameWindow : IDisposable
         File.Move(Path.Combine(shots, saved["Screenshot saved: ".Length..]), kept, overwrite: true);
         return PngImage.Load(kept);
     }
+
+    /// <summary>Presses a key (an X keysym, or keys joined by "+") in the window.</summary>
+    public void Key(string key) => xdotool.Key(id, key);
+
+    /// <summary>Resizes the window as a player dragging its edge does.</summary>
+    public void Resize(int width, int height) => xdotool.Resize(id, width, height);
 
     /// <summary>Where a step's picture is kept.</summary>
     public string PictureOf(string step) => Path.Combine(shots, step + ".png");

@@ -29,7 +29,7 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private readonly TempFolder folder = new();
 
-    public void Dispose() { Console.Error.WriteLine("KEPT " + folder.Path); }
+    public void Dispose() => folder.Dispose();
 
     [WindowFact]
     public void The_journey_from_the_loading_scene_to_level_two_looks_right_at_every_step()
@@ -83,6 +83,10 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
             .Select(s => $"{s.Step} ({game.PictureOf(s.Step)}): {s.Verdict}")
             .ToList();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        // And the stars are told apart: the same picture does not pass for another count.
+        int other = Number(levels[0], "stars") == 3 ? 2 : 3;
+        Assert.False(Judge(firstSuccess, () => Moment.Success(GameMode.ClassicEasy, other), SceneJudge.Under("GUI_Success")).Holds(5),
+            $"the success picture passes for {other} stars as well");
         KeepForTheReadme(game, "home", "play", "success");
     }
 

@@ -56,6 +56,7 @@ public sealed class DesktopHost
 
         using var backend = new RaylibDrawBackend(FontFinder.Find(), options.Log.Write);
         RunFrames(window, backend, services, engine, loop);
+        window.Settle();
         WindowedSize = window.WindowedSize;
         return ExitCode.Success;
     }
@@ -83,7 +84,12 @@ public sealed class DesktopHost
             if (window.BeginFrame() | window.UseLayout(engine.Scenes.activeLayout)) Resize(engine, window.View);
             window.ApplyVSync(engine.App.vSyncCount);
             window.Input.Deliver(engine.Input, window.View);
-            engine.App.SetFocus(window.Focused);
+            bool focused = window.Focused;
+            if (focused != engine.App.isFocused)
+            {
+                engine.Log.Write(focused ? "Window focus back" : "Window focus lost");
+                engine.App.SetFocus(focused);
+            }
             long now = Stopwatch.GetTimestamp();
             float dt = FrameClock.GameDelta(Stopwatch.GetElapsedTime(last, now).TotalSeconds, options.TimeScale);
             last = now;

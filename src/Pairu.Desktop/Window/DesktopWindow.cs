@@ -18,6 +18,10 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     private const int RateCheckFrames = 120;
 
+    // A switch to fullscreen or back, or a turn, reaches the window's size a few frames late; sizes seen
+    // meanwhile are not the player's.
+    private const int SettleFrames = 30;
+
     public const string NoWindow = "the window cannot be opened: the display offers no OpenGL 3.3 context; " + DisplayCheck.Advice;
 
     /// <summary>The bars around the view: the theme's darkest ink.</summary>
@@ -33,6 +37,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private int width;
     private int height;
     private int frames;
+    private int changedAt = -SettleFrames;
 
     private DesktopWindow(ScreenOrientation orientation)
     {
@@ -118,11 +123,13 @@ public sealed unsafe class DesktopWindow : IDisposable
         {
             Input.FullscreenToggleRequested = false;
             Raylib.ToggleBorderlessWindowed();
+            changedAt = frames;
         }
         if (requested is { } o)
         {
             requested = null;
             Turn(o);
+            changedAt = frames;
         }
         // Asking which monitor the window is on costs a round trip to the display server: now and then is enough.
         if (frames++ % RateCheckFrames == 0) DisplayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -181,6 +188,13 @@ public sealed unsafe class DesktopWindow : IDisposable
         Collect();
     }
 
+    /// <summary>Takes in the window's last events, so that a size the player just gave it is known at the end of a run.</summary>
+    public void Settle()
+    {
+        Raylib.PollInputEvents();
+        Measure();
+    }
+
     public void Dispose() => Raylib.CloseWindow();
 
     private void Poll()
@@ -207,7 +221,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     {
         width = Raylib.GetScreenWidth();
         height = Raylib.GetScreenHeight();
-        if (IsPlainWindow())
+        if (frames - changedAt > SettleFrames && IsPlainWindow())
             WindowedSize = orientation == ScreenOrientation.Portrait ? (width, height) : (Math.Min(width, height), Math.Max(width, height));
         var view = Letterbox.Compute(width, height, layout);
         if (view == View) return false;

@@ -1,4 +1,5 @@
 using Pairu.Platform.Core;
+using Pairu.Platform.Services;
 
 namespace Pairu.Game;
 
@@ -36,6 +37,7 @@ public sealed class FocusPause : Behaviour
         var game = GameManager.Instance;
         if (game == null || game.State != GameState.Playing || !game.isPlaying) return;
         if (GameObject.FindObjectOfType<AutoPlayer>() != null) return;
+        Log.Write("Paused: the window lost the focus");
         game.Pause();
         SoundManager.MusicVolume = 0f;
         silenced = true;

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Pairu.Game;
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
+using Pairu.Platform.Storage;
+
+namespace Pairu.Desktop.Tests;
+
+/// <summary>
+/// What a desktop player expects of the window: it opens at the size it was left at, F11 and Alt+Enter
+/// switch fullscreen and back, and turning to another window mid-level pauses the game.
+/// </summary>
+public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [WindowFact]
+    public void The_window_opens_at_the_size_it_was_left_at_unless_the_command_line_says_otherwise()
+    {
+        using (var first = Open(folder.Path, "--window", "600x900"))
+        {
+            Assert.Equal((600, 900), first.Size);
+            first.Resize(640, 1000);
+            Assert.True(Eventually(() => first.Size == (640, 1000)), $"the window is {first.Size} after the resize");
+            Thread.Sleep(300);
+            Close(first);
+        }
+        string settings = File.ReadAllText(Path.Combine(folder.Path, SettingsStore.FileName));
+        Assert.Contains("\"WindowWidth\": 640", settings);
+        Assert.Contains("\"WindowHeight\": 1000", settings);
+
+        using (var again = Open(folder.Path))
+        {
+            Assert.Equal((640, 1000), again.Size);
+            Close(again);
+        }
+        using (var told = Open(folder.Path, "--window", "540x960"))
+        {
+            Assert.Equal((540, 960), told.Size);
+            Close(told);
+        }
+    }
+
+    [WindowTheory]
+    [InlineData("F11")]
+    [InlineData("alt+Return")]
+    public void A_key_switches_fullscreen_and_back_and_the_plain_size_is_the_one_remembered(string key)
+    {
+        using (var game = Open(folder.Path, "--window", "540x960"))
+        {
+            game.Key(key);
+            Assert.True(Eventually(() => game.Size == Screen), $"{key}: the window is {game.Size}, not the screen's {Screen}");
+            game.Key(key);
+            Assert.True(Eventually(() => game.Size == (540, 960)), $"{key} again: the window is {game.Size}");
+            game.Key(key);
+            Assert.True(Eventually(() => game.Size == Screen), $"{key} a third time: the window is {game.Size}");
+            Close(game);
+        }
+        using var next = Open(folder.Path);
+        Assert.Equal((540, 960), next.Size);
+        Close(next);
+    }
+
+    [WindowFact]
+    public void Turning_to_another_window_mid_level_opens_the_pause_panel()
+    {
+        string report = folder.File("report.json");
+        using var game = Open(folder.Path, "--window", "540x960", "--mode", "ClassicEasy", "--seed", "3", "--time-scale", "4", "--report", report);
+        // Twelve seconds of game time: the tiles are revealed and the start panel waits for Play.
+        Thread.Sleep(3000);
+        game.Click(PlayButton());
+        Thread.Sleep(500);
+        using (var other = Open(folder.File("other"), "--window", "300x300"))
+        {
+            Assert.True(Eventually(() => game.LogLines().Contains("Window focus lost")), "the first window never lost the focus");
+            Close(other);
+        }
+        Close(game);
+        Assert.Contains("Paused: the window lost the focus", game.LogLines());
+    }
+
+    private static (int, int) Screen
+    {
+        get
+        {
+            var parts = VirtualDisplay.ScreenSize.Split('x');
+            return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+        }
+    }
+
+    private GameWindow Open(string data, params string[] args)
+    {
+        Directory.CreateDirectory(data);
+        return GameWindow.Open(display, data, [.. args, "--ads", "nofill", "--exit-after", "100000"]);
+    }
+
+    private static void Close(GameWindow game)
+    {
+        var result = game.Close();
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
+    }
+
+    private static Vector2 PlayButton()
+    {
+        using var host = new HeadlessHost(new PairuGame(nameof(GameMode.ClassicEasy)), new HeadlessOptions { Width = 540, Height = 960, Seed = 3 });
+        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true }, 30f));
+        host.Advance(1f);
+        return host.ScreenPointOf(GameObject.Find("PlayButton")!.rectTransform);
+    }
+
+    private static bool Eventually(Func<bool> condition, TimeSpan? timeout = null)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > (timeout ?? TimeSpan.FromSeconds(10))) return false;
+            Thread.Sleep(100);
+        }
+        return true;
+    }
+}
