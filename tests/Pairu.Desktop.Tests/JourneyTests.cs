@@ -29,7 +29,7 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private readonly TempFolder folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() { Console.Error.WriteLine("KEPT " + folder.Path); }
 
     [WindowFact]
     public void The_journey_from_the_loading_scene_to_level_two_looks_right_at_every_step()

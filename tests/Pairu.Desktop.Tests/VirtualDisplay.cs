@@ -34,7 +34,8 @@ public sealed class VirtualDisplay : IDisposable
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
         // -displayfd: Xvfb takes the first free display and writes its number once it accepts connections.
-        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", ScreenSize, "-nolisten", "tcp" })
+        // -noreset: between two runs nobody is connected, and a server that resets then drops new clients.
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", ScreenSize, "-nolisten", "tcp", "-noreset" })
             start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
         process.ErrorDataReceived += (_, _) => { };

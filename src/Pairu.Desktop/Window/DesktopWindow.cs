@@ -73,8 +73,10 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <exception cref="StartFailure">There is no display, or it offers no OpenGL.</exception>
     public static DesktopWindow Open(int width, int height, bool fullscreen, Sprite? icon)
     {
-        string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable) ?? X11Probe.Problem();
+        string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem is not null) throw new StartFailure(ExitCode.CannotStart, problem);
+        using var probe = X11Probe.Ask();
+        if (probe.Problem is not null) throw new StartFailure(ExitCode.CannotStart, probe.Problem);
 
         // No high-DPI flag: with it the mouse stays in unscaled points while the drawing is in pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);

@@ -4,18 +4,32 @@ namespace Pairu.Desktop.Window;
 
 /// <summary>
 /// Asks the X server, before raylib does, whether a window with OpenGL can be made there: raylib crashes
-/// inside window creation when the display cannot be opened or offers no GLX, instead of failing.
+/// inside window creation when the display cannot be opened or offers no GLX, instead of failing. The
+/// probe's connection is held until the window is open: a server whose last client leaves resets itself
+/// (a bare Xvfb, as xvfb-run starts it, does), and refuses the window's connection meanwhile.
 /// </summary>
-public static unsafe class X11Probe
+public sealed unsafe class X11Probe : IDisposable
 {
     public const string NoOpenGl = "the window cannot be opened: the display offers no OpenGL (GLX); " + DisplayCheck.Advice;
 
-    /// <summary>What stops the window from opening, or null; elsewhere than X11 there is nothing to ask.</summary>
-    public static string? Problem()
+    private readonly delegate* unmanaged<IntPtr, int> closeDisplay;
+    private IntPtr display;
+
+    private X11Probe(string? problem, IntPtr display, delegate* unmanaged<IntPtr, int> closeDisplay)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        Problem = problem;
+        this.display = display;
+        this.closeDisplay = closeDisplay;
+    }
+
+    /// <summary>What stops the window from opening, or null; elsewhere than X11 there is nothing to ask.</summary>
+    public string? Problem { get; }
+
+    public static X11Probe Ask()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new X11Probe(null, IntPtr.Zero, null);
         if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11))
-            return "the window cannot be opened: the X11 client library (libX11) is missing; use --headless";
+            return new X11Probe("the window cannot be opened: the X11 client library (libX11) is missing; use --headless", IntPtr.Zero, null);
         var openDisplay = (delegate* unmanaged<sbyte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         var closeDisplay = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         var defaultScreen = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XDefaultScreen");
@@ -23,18 +37,19 @@ public static unsafe class X11Probe
         if (display == IntPtr.Zero)
         {
             string? name = Environment.GetEnvironmentVariable("DISPLAY");
-            return string.IsNullOrEmpty(name)
+            return new X11Probe(string.IsNullOrEmpty(name)
                 ? "the window needs an X11 display (or XWayland) and DISPLAY is not set; " + DisplayCheck.Advice
-                : $"the X display \"{name}\" cannot be opened; {DisplayCheck.Advice}";
+                : $"the X display \"{name}\" cannot be opened; {DisplayCheck.Advice}", IntPtr.Zero, null);
         }
-        try
-        {
-            return HasGlx(display, defaultScreen(display)) ? null : NoOpenGl;
-        }
-        finally
-        {
-            closeDisplay(display);
-        }
+        return new X11Probe(HasGlx(display, defaultScreen(display)) ? null : NoOpenGl, display, closeDisplay);
+    }
+
+    /// <summary>Lets go of the server, once the window holds a connection of its own.</summary>
+    public void Dispose()
+    {
+        if (display == IntPtr.Zero) return;
+        closeDisplay(display);
+        display = IntPtr.Zero;
     }
 
     /// <summary>GLX 1.3 with context creation by attributes, which an OpenGL 3.3 window needs.</summary>

@@ -167,9 +167,6 @@ internal sealed class ColliderGrid
         var q = new RayQuery(o, d, maxDistance, stamp);
         for (var i = 0; i < outside.Count; i++) q.Offer(outside[i]);
         if (columns == 0) return q.Hit;
-        // The padding covers the rounding of reciprocals here; only the offers must be exact.
-        var perX = 1f / d.X;
-        var perY = 1f / d.Y;
         var start = o;
         var right = left + columns * cell;
         var top = bottom + rows * cell;
@@ -178,7 +175,7 @@ internal sealed class ColliderGrid
             // From outside: start where the ray enters the grid, if it does.
             var tMin = 0f;
             var tMax = float.PositiveInfinity;
-            if (!Clip(o.X, d.X, perX, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, perY, bottom, top, ref tMin, ref tMax)) return q.Hit;
+            if (!Clip(o.X, d.X, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, bottom, top, ref tMin, ref tMax)) return q.Hit;
             if (q.bestDistance < tMin) return q.Hit;
             start = o + d * tMin;
         }
@@ -186,21 +183,25 @@ internal sealed class ColliderGrid
         var iy = Index(start.Y - bottom, rows);
         var stepX = d.X > 0f ? 1 : d.X < 0f ? -1 : 0;
         var stepY = d.Y > 0f ? 1 : d.Y < 0f ? -1 : 0;
+        var ax = MathF.Abs(d.X);
+        var ay = MathF.Abs(d.Y);
         while (true)
         {
             ref readonly var list = ref cells[iy * columns + ix];
             for (var i = 0; i < list.count; i++) q.Offer(list.items[i]);
-            var nextX = stepX == 0 ? float.PositiveInfinity : (left + (stepX > 0 ? ix + 1 : ix) * cell - o.X) * perX;
-            var nextY = stepY == 0 ? float.PositiveInfinity : (bottom + (stepY > 0 ? iy + 1 : iy) * cell - o.Y) * perY;
-            if (nextX < nextY)
+            // How far on each axis to the cell's far sides; the ray leaves through the side it reaches first,
+            // at distance gap / |d| (compared multiplied out: the padding covers the rounding).
+            var gapX = stepX > 0 ? left + (ix + 1) * cell - o.X : o.X - (left + ix * cell);
+            var gapY = stepY > 0 ? bottom + (iy + 1) * cell - o.Y : o.Y - (bottom + iy * cell);
+            if (stepY == 0 || (stepX != 0 && gapX * ay < gapY * ax))
             {
-                if (q.bestDistance < nextX) return q.Hit;
+                if (q.bestDistance * ax < gapX) return q.Hit;
                 ix += stepX;
                 if ((uint)ix >= (uint)columns) return q.Hit;
             }
             else
             {
-                if (q.bestDistance < nextY) return q.Hit;
+                if (q.bestDistance * ay < gapY) return q.Hit;
                 iy += stepY;
                 if ((uint)iy >= (uint)rows) return q.Hit;
             }
@@ -213,11 +214,11 @@ internal sealed class ColliderGrid
         return f <= 0f ? 0 : f >= count - 1 ? count - 1 : (int)f;
     }
 
-    private static bool Clip(float o, float d, float per, float lo, float hi, ref float tMin, ref float tMax)
+    private static bool Clip(float o, float d, float lo, float hi, ref float tMin, ref float tMax)
     {
         if (d == 0f) return o >= lo && o <= hi;
-        var a = (lo - o) * per;
-        var b = (hi - o) * per;
+        var a = (lo - o) / d;
+        var b = (hi - o) / d;
         tMin = MathF.Max(tMin, MathF.Min(a, b));
         tMax = MathF.Min(tMax, MathF.Max(a, b));
         return tMin <= tMax;
