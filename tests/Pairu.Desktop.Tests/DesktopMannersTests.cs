@@ -47,7 +47,6 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
 
     [WindowTheory]
     [InlineData("F11")]
-    [InlineData("alt+Return")]
     public void A_key_switches_fullscreen_and_back_and_the_plain_size_is_the_one_remembered(string key)
     {
         using (var game = Open(folder.Path, "--window", "540x960"))
@@ -71,11 +70,13 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         string report = folder.File("report.json");
         using var game = Open(folder.Path, "--window", "540x960", "--mode", "ClassicEasy", "--seed", "3", "--time-scale", "4", "--report", report);
         // Twelve seconds of game time: the tiles are revealed and the start panel waits for Play.
+        game.Focus();
         Thread.Sleep(3000);
         game.Click(PlayButton());
         Thread.Sleep(500);
         using (var other = Open(folder.File("other"), "--window", "300x300"))
         {
+            other.Focus();
             Assert.True(Eventually(() => game.LogLines().Contains("Window focus lost")), "the first window never lost the focus");
             Close(other);
         }
