@@ -59,24 +59,8 @@ for (int done = -WarmUpFrames; done < frames; done += Round)
         window.Present();
         Gl.Finish();
     }
-    for (int k = 0; k < Round; k++)
-    {
-        long start = Stopwatch.GetTimestamp();
-        bare.Draw();
-        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (done >= 0) yardstick.Add(ms);
-        BareLoop.Present();
-        Gl.Finish();
-    }
-    for (int k = 0; k < Round; k++)
-    {
-        long start = Stopwatch.GetTimestamp();
-        switching.Draw();
-        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (done >= 0) switchingYardstick.Add(ms);
-        BareLoop.Present();
-        Gl.Finish();
-    }
+    TimeBare(bare, yardstick, done >= 0);
+    TimeBare(switching, switchingYardstick, done >= 0);
 }
 
 double gameMedian = Median(game), bareMedian = Median(yardstick);
@@ -87,13 +71,26 @@ Console.WriteLine($"ratio: {gameMedian / bareMedian:0.00}");
 double switchingMedian = Median(switchingYardstick);
 Console.WriteLine($"bare loop with a texture per picture ({tally.PictureCount} pictures, in the frame's order): median {switchingMedian:0.000} ms, ratio {gameMedian / switchingMedian:0.00}");
 
+static void TimeBare(BareLoop loop, List<double> times, bool keep)
+{
+    for (int k = 0; k < Round; k++)
+    {
+        long start = Stopwatch.GetTimestamp();
+        loop.Draw();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (keep) times.Add(ms);
+        BareLoop.Present();
+        Gl.Finish();
+    }
+}
+
 static double Median(List<double> values)
 {
     values.Sort();
     return values[values.Count / 2];
 }
 
-/// <summary>The drawing of the play scene's frame as the window host does it, up to the batch's last flush.</summary>
+/// <summary>The drawing calls of the play scene's frame as the window host makes them, before the batch is flushed.</summary>
 internal static class PlayFrame
 {
     public static void Draw(this QuietPlay play, RaylibDrawBackend backend, DesktopWindow window, SceneRenderer renderer)

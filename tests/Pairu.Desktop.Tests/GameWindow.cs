@@ -89,7 +89,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Presses F12 and returns the picture the game saved, kept as <paramref name="step"/>.png.</summary>
     public PngImage Capture(string step)
     {
+        var t0 = Stopwatch.StartNew();
         xdotool.Key(id, "F12");
+        File.AppendAllText("/tmp/j/dbgkey.txt", $"{DateTime.Now:HH:mm:ss.fff} {log} {step} key took {t0.ElapsedMilliseconds} ms\n");
         pictures++;
         var clock = Stopwatch.StartNew();
         string? saved;
@@ -98,6 +100,7 @@ internal sealed class GameWindow : IDisposable
             if (clock.Elapsed > Patience) throw new TimeoutException($"F12 saved no picture for {step}");
             Thread.Sleep(5);
         }
+        File.AppendAllText("/tmp/j/dbgkey.txt", $"{DateTime.Now:HH:mm:ss.fff} {log} {step} saved after {clock.ElapsedMilliseconds} ms\n");
         string kept = Path.Combine(shots, step + ".png");
         File.Move(Path.Combine(shots, saved["Screenshot saved: ".Length..]), kept, overwrite: true);
         return PngImage.Load(kept);
@@ -105,6 +108,9 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Presses a key (an X keysym, or keys joined by "+") in the window.</summary>
     public void Key(string key) => xdotool.Key(id, key);
+
+    /// <summary>Gives the window the keyboard focus.</summary>
+    public void Focus() => xdotool.Focus(id);
 
     /// <summary>Resizes the window as a player dragging its edge does.</summary>
     public void Resize(int width, int height) => xdotool.Resize(id, width, height);

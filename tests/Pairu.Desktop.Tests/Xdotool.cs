@@ -42,8 +42,19 @@ internal sealed class Xdotool(string display)
         Check("mouseup", "1");
     }
 
-    /// <summary>Presses and releases a key (an X keysym name such as "F12") in the window.</summary>
-    public void Key(string window, string key) => Check("key", "--window", window, key);
+    /// <summary>
+    /// Gives the window the keyboard focus and presses and releases a key (an X keysym name such as "F12",
+    /// or keys joined by "+") as a keyboard does. Without a window manager nothing else hands the focus
+    /// over, and a window library may take no key sent to a window without it.
+    /// </summary>
+    public void Key(string window, string key)
+    {
+        Focus(window);
+        Check("key", key);
+    }
+
+    /// <summary>Gives the window the keyboard focus, as a player clicking on it would.</summary>
+    public void Focus(string window) => Check("windowfocus", "--sync", window);
 
     /// <summary>Asks for a new size of the window, as a player dragging its edge does.</summary>
     public void Resize(string window, int width, int height) =>

@@ -6,7 +6,8 @@ namespace Pairu.Platform.Physics;
 /// <summary>
 /// A uniform grid over the colliders: each one is listed in every cell its bounds (slightly padded) overlap,
 /// so a ray only looks at the colliders of the cells it crosses. Colliders that do not fit the grid (moved
-/// off it since it was laid out, or with bounds that are not finite) are kept aside and offered to every ray.
+/// off it since it was laid out, a few far from all the others, or with bounds that are not finite) are kept
+/// aside and offered to every ray.
 /// </summary>
 internal sealed class ColliderGrid
 {
