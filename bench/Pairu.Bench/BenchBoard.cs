@@ -15,7 +15,7 @@ namespace Pairu.Bench;
 /// </summary>
 public sealed class BenchBoard
 {
-    public BenchBoard(string text, LevelSpec level, LogHub? log = null)
+    public BenchBoard(string text, LevelPlan level, LogHub? log = null)
     {
         var streams = RandomStreams.FromSeed(1);
         Engine = new Engine(new EngineConfig(

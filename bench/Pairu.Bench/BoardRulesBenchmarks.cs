@@ -41,8 +41,8 @@ public class BoardRulesBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        lastMove = new BenchBoard(FullBoard(lastPair: true), new LevelSpec());
-        noMove = new BenchBoard(FullBoard(lastPair: false), new LevelSpec());
+        lastMove = new BenchBoard(FullBoard(lastPair: true), new LevelPlan());
+        noMove = new BenchBoard(FullBoard(lastPair: false), new LevelPlan());
         // Its first second reshuffled it, as a board without a move is; the benchmark wants it dead.
         var sprites = noMove.Board.itemSprites;
         noMoveDeal = Pictures(lastPair: false).Select(id => new Item(id, sprites[id], false, false)).ToArray();
@@ -53,9 +53,9 @@ public class BoardRulesBenchmarks
         logFile = DebugLog.Open(logFolder, extraFile: null, console: null);
         var hub = new LogHub();
         hub.AddSink(logFile.Write);
-        logged = new BenchBoard(FullBoard(lastPair: true), new LevelSpec(), hub);
+        logged = new BenchBoard(FullBoard(lastPair: true), new LevelPlan(), hub);
 
-        falling = new BenchBoard(FallingBoard(), new LevelSpec { Gravity = HandleGameplay.ArcadeGravityDirection.Down });
+        falling = new BenchBoard(FallingBoard(), new LevelPlan { Gravity = HandleGameplay.ArcadeGravityDirection.Down });
         foreach (var tile in falling.Board.pairuItems) tile.GetComponent<Moving>()!.speed = SlideSpeed;
         falling.Step(StepsToFullSlide);
         slideStart = falling.Board.pairuItems.Select(t => t.transform.position).ToArray();

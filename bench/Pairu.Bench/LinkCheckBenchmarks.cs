@@ -67,7 +67,7 @@ public class LinkCheckBenchmarks
         {
             new GameObject("GameManager").AddComponent<GameManager>();
             var canvas = Canvas.Create("BoardCanvas", PlayLayout.BoardOrder);
-            board = BoardFactory.Build(new LevelSpec(), file, canvas.transform);
+            board = BoardFactory.Build(new LevelPlan(), file, canvas.transform);
             board.gameObject.SetActive(true);
         }));
         host.RunUntil(() => !board.allowShowup && board.distance2items > 0f, 60f);

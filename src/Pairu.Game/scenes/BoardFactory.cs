@@ -19,7 +19,7 @@ public static class BoardFactory
     /// A board of the level's own layout under <paramref name="boardArea"/>: the board canvas, or a
     /// rectangle that fills it.
     /// </summary>
-    public static HandleGameplay Build(LevelSpec level, Transform boardArea, string name = "Board")
+    public static HandleGameplay Build(LevelPlan level, Transform boardArea, string name = "Board")
     {
         var board = NewBoard(name, boardArea);
         Apply(board, level);
@@ -30,7 +30,7 @@ public static class BoardFactory
     /// A Custom board laid out as the file says, with the level's rules (mode, time limit, gravity, the
     /// automatic hint); its cells are as large as the area allows.
     /// </summary>
-    public static HandleGameplay Build(LevelSpec level, BoardFile file, Transform boardArea, string name = "Board")
+    public static HandleGameplay Build(LevelPlan level, BoardFile file, Transform boardArea, string name = "Board")
     {
         var board = NewBoard(name, boardArea);
         Apply(board, level);
@@ -61,7 +61,7 @@ public static class BoardFactory
         return board;
     }
 
-    private static void Apply(HandleGameplay board, LevelSpec level)
+    private static void Apply(HandleGameplay board, LevelPlan level)
     {
         board.Mode = level.Mode;
         board.matrixSize = level.MatrixSize;

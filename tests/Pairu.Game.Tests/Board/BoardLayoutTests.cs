@@ -26,7 +26,7 @@ public sealed class BoardLayoutTests
     [InlineData(1920, 1080, "0.5625", null, 0f)]
     public void The_screen_ratio_picks_one_row(int width, int height, string ratio, string? label, float popUp)
     {
-        var scene = BoardScene.Dealt(new LevelSpec { MatrixSize = MatrixSize.Medium });
+        var scene = BoardScene.Dealt(new LevelPlan { MatrixSize = MatrixSize.Medium });
         using var host = scene.Open(width, height);
         var lines = host.LogLines.ToList();
         var at = lines.IndexOf("Aspect Ratio:" + ratio);
@@ -49,7 +49,7 @@ public sealed class BoardLayoutTests
     [InlineData(1080, 1920, 14, 7, 35f, 7)]
     public void A_custom_board_adapts_its_cells_and_columns(int width, int height, int rows, int columns, float cell, int builtColumns)
     {
-        var scene = BoardScene.Dealt(new LevelSpec { Rows = rows, Columns = columns, SizeOfItem = 35f });
+        var scene = BoardScene.Dealt(new LevelPlan { Rows = rows, Columns = columns, SizeOfItem = 35f });
         using var host = scene.Open(width, height);
         Assert.Equal(cell, scene.board.sizeOfItem);
         Assert.Equal(builtColumns, scene.board.columnItem);
@@ -67,9 +67,9 @@ public sealed class BoardLayoutTests
     {
         var boards = new[]
         {
-            BoardScene.Dealt(new LevelSpec { MatrixSize = MatrixSize.Large }),
-            BoardScene.Dealt(new LevelSpec { MatrixSize = MatrixSize.Small }),
-            BoardScene.Dealt(new LevelSpec { Rows = 16, Columns = 9, SizeOfItem = 100f }),
+            BoardScene.Dealt(new LevelPlan { MatrixSize = MatrixSize.Large }),
+            BoardScene.Dealt(new LevelPlan { MatrixSize = MatrixSize.Small }),
+            BoardScene.Dealt(new LevelPlan { Rows = 16, Columns = 9, SizeOfItem = 100f }),
             BoardScene.FromText(string.Join("\n", Enumerable.Repeat(string.Join(" ", Enumerable.Range(0, 18)), 18))),
         };
         var corners = new Vector3[4];

@@ -35,7 +35,7 @@ internal sealed class BoardRig
     /// Opens the board with the player's hints and swaps and, when <paramref name="play"/>, runs it through
     /// its reveal and first second and presses Play.
     /// </summary>
-    public static BoardRig Open(string[] sketch, LevelSpec? level = null, int swaps = 5, int hints = 5, bool play = true, int seed = 1)
+    public static BoardRig Open(string[] sketch, LevelPlan? level = null, int swaps = 5, int hints = 5, bool play = true, int seed = 1)
     {
         var rig = new BoardRig { scene = BoardScene.FromText(ToBoardFile(sketch), level) };
         rig.host = rig.scene.Open(seed: seed);

@@ -31,7 +31,7 @@ internal sealed class BoardScene : IGameDefinition
     public string FirstScene => SceneName;
 
     /// <summary>A dealt board of the given level row.</summary>
-    public static BoardScene Dealt(LevelSpec level, Action<HandleGameplay>? adjust = null) =>
+    public static BoardScene Dealt(LevelPlan level, Action<HandleGameplay>? adjust = null) =>
         new(area =>
         {
             var board = BoardFactory.Build(level, area);
@@ -40,8 +40,8 @@ internal sealed class BoardScene : IGameDefinition
         });
 
     /// <summary>A board laid out by a board file's text (rows of picture numbers, "." for no tile).</summary>
-    public static BoardScene FromText(string text, LevelSpec? level = null) =>
-        new(area => BoardFactory.Build(level ?? new LevelSpec(), BoardFile.Parse(text, "fixture", 36), area));
+    public static BoardScene FromText(string text, LevelPlan? level = null) =>
+        new(area => BoardFactory.Build(level ?? new LevelPlan(), BoardFile.Parse(text, "fixture", 36), area));
 
     /// <summary>Opens the scene on a screen of this size and runs its first frame.</summary>
     public HeadlessHost Open(int width = 1080, int height = 1920, int seed = 1)

@@ -9,7 +9,7 @@ public sealed class DealTests
         [.. Enumerable.Range(0, count).Select(k => k < GameArt.Tiles.Count ? GameArt.Tiles[k] : new Sprite($"extra{k}", 1, 1, new byte[4]))];
 
     private static BoardScene Small(GameMode mode, int pictures = 40, int maxTypes = 30) =>
-        BoardScene.Dealt(new LevelSpec { Mode = mode, MatrixSize = MatrixSize.Small, MaxTypeOfItems = maxTypes },
+        BoardScene.Dealt(new LevelPlan { Mode = mode, MatrixSize = MatrixSize.Small, MaxTypeOfItems = maxTypes },
             board => board.itemSprites = Pictures(pictures));
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class DealTests
     [Fact]
     public void A_large_board_logs_its_shuffle()
     {
-        var scene = BoardScene.Dealt(new LevelSpec { MatrixSize = MatrixSize.Medium });
+        var scene = BoardScene.Dealt(new LevelPlan { MatrixSize = MatrixSize.Medium });
         using var host = scene.Open();
         Assert.Contains("mixedListPairu size: 112pairuItem size: 112", host.LogLines);
     }
@@ -73,7 +73,7 @@ public sealed class DealTests
     [Fact]
     public void The_reveal_meets_in_the_middle_and_shows_the_start_panel_once()
     {
-        var scene = BoardScene.Dealt(new LevelSpec { Rows = 2, Columns = 3 });
+        var scene = BoardScene.Dealt(new LevelPlan { Rows = 2, Columns = 3 });
         using var host = scene.Open();
         var tiles = scene.board.pairuItems.ToList();
         var revealedAt = Enumerable.Repeat(-1, tiles.Count).ToArray();
@@ -98,7 +98,7 @@ public sealed class DealTests
     [InlineData(2, 3, 30, 0, "there are no pictures to deal; the board stays empty", 0)]
     public void A_board_that_breaks_the_rules_says_which_and_goes_on(int rows, int columns, int maxTypes, int pictures, string rule, int tiles)
     {
-        var scene = BoardScene.Dealt(new LevelSpec { Rows = rows, Columns = columns, MaxTypeOfItems = maxTypes },
+        var scene = BoardScene.Dealt(new LevelPlan { Rows = rows, Columns = columns, MaxTypeOfItems = maxTypes },
             board => board.itemSprites = Pictures(pictures));
         using var host = scene.Open();
         host.Advance(2f);
@@ -111,7 +111,7 @@ public sealed class DealTests
     [Fact]
     public void A_size_outside_the_four_builds_nothing()
     {
-        var scene = BoardScene.Dealt(new LevelSpec { MatrixSize = (MatrixSize)7 });
+        var scene = BoardScene.Dealt(new LevelPlan { MatrixSize = (MatrixSize)7 });
         using var host = scene.Open();
         Assert.Contains("Board 'Board': matrixSize 7 is none of Custom, Large, Medium, Small; no tiles are made", host.LogLines);
         Assert.Empty(scene.board.pairuItems);

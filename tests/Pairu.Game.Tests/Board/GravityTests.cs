@@ -18,7 +18,7 @@ public sealed class GravityTests
         Direction direction, string sketch, int xRow, int xColumn, int otherRow, int otherColumn,
         int row, int column, int toRow, int toColumn)
     {
-        var rig = BoardRig.Open(sketch.Split('|'), new LevelSpec { Gravity = direction });
+        var rig = BoardRig.Open(sketch.Split('|'), new LevelPlan { Gravity = direction });
         var removed = rig.Tile(xRow, xColumn);
         var tile = rig.Tile(row, column);
         var from = Flat(tile);
@@ -47,7 +47,7 @@ public sealed class GravityTests
     [Fact]
     public void A_tile_over_an_emptied_column_falls_to_the_bottom_row()
     {
-        var rig = BoardRig.Open(["B C", "X X", "Y Y", "Z Z"], new LevelSpec { Gravity = Direction.Down });
+        var rig = BoardRig.Open(["B C", "X X", "Y Y", "Z Z"], new LevelPlan { Gravity = Direction.Down });
         var tile = rig.Tile(0, 0);
         rig.Link(rig.Tile(3, 0), rig.Tile(3, 1));
         rig.Link(rig.Tile(2, 0), rig.Tile(2, 1));
@@ -61,7 +61,7 @@ public sealed class GravityTests
     [Fact]
     public void Without_gravity_no_tile_moves()
     {
-        var rig = BoardRig.Open(["B C", "X X", "D E"], new LevelSpec { Gravity = Direction.None });
+        var rig = BoardRig.Open(["B C", "X X", "D E"], new LevelPlan { Gravity = Direction.None });
         var places = rig.board.pairuItems.ToDictionary(t => t, Flat);
         rig.Link(rig.Tile(1, 0), rig.Tile(1, 1));
         rig.host.Advance(2f);

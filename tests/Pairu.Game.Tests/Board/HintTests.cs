@@ -145,7 +145,7 @@ public sealed class HintTests
     [Fact]
     public void Without_automatic_hints_a_removal_arms_nothing()
     {
-        var rig = BoardRig.Open(["A A B", "C C B"], new LevelSpec { AutoSearch = false });
+        var rig = BoardRig.Open(["A A B", "C C B"], new LevelPlan { AutoSearch = false });
         rig.Link(rig.Tile(0, 0), rig.Tile(0, 1));
         rig.host.Advance(rig.board.timeb4Search + 1f);
         Assert.True(rig.board.hint1 == null);

@@ -10,7 +10,7 @@ public sealed class PickingTests
 
     private static BoardScene Open(string board, GameMode mode = GameMode.ClassicEasy)
     {
-        var scene = BoardScene.FromText(board, new LevelSpec { Mode = mode });
+        var scene = BoardScene.FromText(board, new LevelPlan { Mode = mode });
         scene.Open();
         scene.Play();
         return scene;

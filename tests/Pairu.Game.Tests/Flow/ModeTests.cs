@@ -163,7 +163,7 @@ public sealed class ModeTests
         Assert.Equal(Enum.GetValues<HandleGameplay.ArcadeGravityDirection>().Order(), all.Select(l => l.Gravity).Distinct().Order());
     }
 
-    private static int Tiles(LevelSpec l) => l.MatrixSize switch
+    private static int Tiles(LevelPlan l) => l.MatrixSize switch
     {
         MatrixSize.Large => 144,
         MatrixSize.Medium => 112,

@@ -22,7 +22,7 @@ public sealed class StarRatingTests
         {
             game = new GameObject("GameManager").AddComponent<GameManager>();
             var canvas = Canvas.Create("Board", 0);
-            board = BoardFactory.Build(new LevelSpec { MatrixSize = size }, canvas.transform);
+            board = BoardFactory.Build(new LevelPlan { MatrixSize = size }, canvas.transform);
             rating = GameObject.CreateUi("Rating", canvas.transform).AddComponent<UI_StarsManager>();
             rating.colorDisable = Off;
             rating.colorEnable = On;

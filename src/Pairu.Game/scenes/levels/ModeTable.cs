@@ -7,7 +7,7 @@ namespace Pairu.Game;
 /// </summary>
 public sealed record ModeTable
 {
-    public ModeTable(GameMode mode, string name, string message, int hint, int swap, IReadOnlyList<LevelSpec> levels)
+    public ModeTable(GameMode mode, string name, string message, int hint, int swap, IReadOnlyList<LevelPlan> levels)
     {
         Mode = mode;
         Name = name;
@@ -27,5 +27,5 @@ public sealed record ModeTable
 
     public int Swap { get; }
 
-    public IReadOnlyList<LevelSpec> Levels { get; }
+    public IReadOnlyList<LevelPlan> Levels { get; }
 }

@@ -4,7 +4,7 @@ namespace Pairu.Game;
 /// One row of a mode's level table: everything a board of that level is built with. Fields not set take the
 /// board's own defaults.
 /// </summary>
-public sealed record LevelSpec
+public sealed record LevelPlan
 {
     public GameMode Mode { get; init; } = GameMode.ClassicEasy;
 
