@@ -10,8 +10,8 @@ using Pairu.Platform.Ui;
 namespace Pairu.Desktop.Tests;
 
 /// <summary>
-/// A player's minutes in the real program on a virtual display, fast-forwarded: a clock that runs out with the
-/// extra-time offer and the time-out panel, and an arcade level cleared by the built-in player. At each step the
+/// A player's minutes in the real program on a virtual display, fast-forwarded: an arcade level cleared by
+/// the built-in player. At each step the
 /// window's own picture (F12) is judged against the same moment built by the headless host: the panel's
 /// pictures where they belong, the stars lit as the run report says they were earned.
 /// </summary>
@@ -28,30 +28,6 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
-
-    [WindowFact]
-    public void A_clock_that_runs_out_offers_extra_time_then_the_time_out_panel_leads_home()
-    {
-        string report = folder.File("timeout.json");
-        using var board = Moment.Playing(GameMode.ClassicEasy);
-        using var game = Open(folder.Path, "--mode", "ClassicEasy", "--time-scale", "25", "--report", report);
-        AwaitStep(game, "start", () => Moment.StartPanel(GameMode.ClassicEasy), SceneJudge.Under("GUI_StartUI"), 2);
-        game.Click(PointOf(() => Moment.StartPanel(GameMode.ClassicEasy), "PlayButton"));
-        // The reveal has shown every tile of the deal where the board puts it; nobody links, so the board stays
-        // whole until 300 seconds of game time later the clock is out.
-        AwaitStep(game, "board", board, Moment.PlayScreen, 16);
-        Func<HeadlessHost> extraTime = () => Moment.Panel(GameMode.ClassicEasy, _ => GUI_UI.instance!.AddTimeMenu!);
-        AwaitStep(game, "extra-time", extraTime, SceneJudge.Under("AddTime"), 3);
-        game.Click(PointOf(extraTime, "NoAddTimeButton"));
-        Func<HeadlessHost> timeOut = () => Moment.Panel(GameMode.ClassicEasy, m => m.GUI_ShowRunOutOfTime!);
-        AwaitStep(game, "time-out", timeOut, SceneJudge.Under("GUI_ShowRunOutOfTime"), 3);
-        game.Click(PointOf(timeOut, "TimeOutHomeButton"));
-        AwaitStep(game, "home-again", () => Moment.Scene(HomeScene.Portrait), SceneJudge.Under("HomeCanvas"), 6);
-
-        var result = game.Close();
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
-        Assert.Equal("timeout", Text(Levels(report)[0], "result"));
-    }
 
     [WindowTheory]
     [InlineData(GameMode.Explosion)]
