@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using Pairu.Game;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
@@ -25,13 +26,15 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         {
             Assert.Equal((600, 900), first.Size);
             first.Resize(640, 1000);
-            Assert.True(Eventually(() => first.Size == (640, 1000)), $"the window is {first.Size} after the resize");
-            Thread.Sleep(300);
+            // The game's own picture of the window is the window's size once the game has seen the change.
+            Assert.True(Eventually(() => first.Capture("resized").Width == 640), $"the game never drew the window at 640x1000 ({first.Size})");
             Close(first);
         }
-        string settings = File.ReadAllText(Path.Combine(folder.Path, SettingsStore.FileName));
-        Assert.Contains("\"WindowWidth\": 640", settings);
-        Assert.Contains("\"WindowHeight\": 1000", settings);
+        using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, SettingsStore.FileName))))
+        {
+            var ints = settings.RootElement.GetProperty("ints");
+            Assert.Equal((640, 1000), (ints.GetProperty("WindowWidth").GetInt32(), ints.GetProperty("WindowHeight").GetInt32()));
+        }
 
         using (var again = Open(folder.Path))
         {
@@ -47,6 +50,7 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
 
     [WindowTheory]
     [InlineData("F11")]
+    [InlineData("alt+Return")]
     public void A_key_switches_fullscreen_and_back_and_the_plain_size_is_the_one_remembered(string key)
     {
         using (var game = Open(folder.Path, "--window", "540x960"))

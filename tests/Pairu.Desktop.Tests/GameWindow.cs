@@ -89,9 +89,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Presses F12 and returns the picture the game saved, kept as <paramref name="step"/>.png.</summary>
     public PngImage Capture(string step)
     {
-        var t0 = Stopwatch.StartNew();
         xdotool.Key(id, "F12");
-        File.AppendAllText("/tmp/j/dbgkey.txt", $"{DateTime.Now:HH:mm:ss.fff} {log} {step} key took {t0.ElapsedMilliseconds} ms\n");
         pictures++;
         var clock = Stopwatch.StartNew();
         string? saved;
@@ -100,7 +98,6 @@ internal sealed class GameWindow : IDisposable
             if (clock.Elapsed > Patience) throw new TimeoutException($"F12 saved no picture for {step}");
             Thread.Sleep(5);
         }
-        File.AppendAllText("/tmp/j/dbgkey.txt", $"{DateTime.Now:HH:mm:ss.fff} {log} {step} saved after {clock.ElapsedMilliseconds} ms\n");
         string kept = Path.Combine(shots, step + ".png");
         File.Move(Path.Combine(shots, saved["Screenshot saved: ".Length..]), kept, overwrite: true);
         return PngImage.Load(kept);

@@ -10,10 +10,12 @@ using Pairu.Platform.Ui;
 namespace Pairu.Desktop.Tests;
 
 /// <summary>
-/// A player's minutes in the real program on a virtual display, fast-forwarded: an arcade level cleared by
-/// the built-in player. At each step the
-/// window's own picture (F12) is judged against the same moment built by the headless host: the panel's
-/// pictures where they belong, the stars lit as the run report says they were earned.
+/// A new player's first minutes, in the real program on a virtual display, fast-forwarded. The built-in
+/// player walks from the loading scene through the home menu into Classic Easy and plays; the test pauses and
+/// resumes it by clicking, and lets a clock run out by not playing. At each step the window's own picture
+/// (F12) is judged against the same moment built by the headless host: the panel's pictures where they
+/// belong, the stars lit as the run report says they were earned. PAIRU_WRITE_DOCS=1 also keeps the home,
+/// play and success pictures in docs/ for the README.
 /// </summary>
 public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
@@ -29,8 +31,104 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
 
     public void Dispose() => folder.Dispose();
 
+    [WindowFact]
+    public void The_journey_from_the_loading_scene_to_level_two_looks_right_at_every_step()
+    {
+        // Every moment is built before the run: the run does not wait for the test.
+        using var loading = Moment.Scene(LoadingScene.Name);
+        using var home = Moment.Scene(HomeScene.Portrait);
+        using var classic = Moment.ClassicPage();
+        using var start = Moment.StartPanel(GameMode.ClassicEasy);
+        using var playing = Moment.Playing(GameMode.ClassicEasy);
+        using var paused = Moment.Paused();
+        var shots = new List<(string Step, PngImage Shot, HeadlessHost Moment, Func<Component, bool>? Include, int Pictures)>();
+        string report = folder.File("journey.json");
+        using var game = Open(folder.Path, "--autoplay", "--time-scale", "10", "--report", report);
+        void Step(string step, HeadlessHost moment, Func<Component, bool>? include, int pictures) =>
+            shots.Add((step, game.Capture(step), moment, include, pictures));
+
+        Step("loading", loading, null, 1);
+        game.WaitForLine("Autoplay: UI -> ClassicButton");
+        Step("home", home, null, 6);
+        game.WaitForLine("Autoplay: Classic -> ClassicEasyButton");
+        Step("classic", classic, null, 2);
+        game.WaitForLine("Autoplay: GUI_StartUI -> PlayButton");
+        Step("start", start, Moment.PlayScreen, 4);
+        AwaitStep(game, "play", playing, Moment.Hud, 2);
+        game.WaitForLine("Autoplay: GUI_Success -> NextButton");
+        var firstSuccess = game.Capture("success");
+
+        game.WaitForLine("Autoplay: GUI_StartUI -> PlayButton", count: 2);
+        Step("start-2", start, SceneJudge.Under("GUI_StartUI"), 2);
+        var pause = PointOf(playing, "PauseButton");
+        bool pausedShown = false;
+        for (int attempt = 0; attempt < 8 && !pausedShown; attempt++)
+        {
+            // Clicks on the pause button do nothing until the player has pressed Play.
+            game.Click(pause);
+            Thread.Sleep(400);
+            pausedShown = SceneJudge.Judge(game.Capture("paused"), View, paused, SceneJudge.Under("GUI_Pause")).Holds(5);
+        }
+        Assert.True(pausedShown, $"no pause panel after clicking the pause button (see {game.PictureOf("paused")})");
+        game.Click(PointOf(paused, "ResumeButton"));
+        AwaitStep(game, "resumed", playing, Moment.Hud, 2);
+        game.WaitForLine("Autoplay: GUI_Success -> NextButton", count: 2);
+        var secondSuccess = game.Capture("success-2");
+
+        var result = game.Close();
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
+        var levels = Levels(report);
+        Assert.Equal(("ClassicEasy", 1, "success"), (Text(levels[0], "mode"), Number(levels[0], "level"), Text(levels[0], "result")));
+        Assert.Equal((2, "success", Number(levels[0], "score")), (Number(levels[1], "level"), Text(levels[1], "result"), Number(levels[1], "startScore")));
+        using var success = Moment.Success(GameMode.ClassicEasy, Number(levels[0], "stars"));
+        using var success2 = Moment.Success(GameMode.ClassicEasy, Number(levels[1], "stars"));
+        shots.Add(("success", firstSuccess, success, SceneJudge.Under("GUI_Success"), 5));
+        shots.Add(("success-2", secondSuccess, success2, SceneJudge.Under("GUI_Success"), 5));
+
+        var wrong = shots
+            .Select(s => (s.Step, Verdict: SceneJudge.Judge(s.Shot, View, s.Moment, s.Include), s.Pictures))
+            .Where(s => !s.Verdict.Holds(s.Pictures))
+            .Select(s => $"{s.Step} ({game.PictureOf(s.Step)}): {s.Verdict}")
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        // And the stars are told apart: the same picture does not pass for another count.
+        int other = Number(levels[0], "stars") == 3 ? 2 : 3;
+        using var otherStars = Moment.Success(GameMode.ClassicEasy, other);
+        Assert.False(SceneJudge.Judge(firstSuccess, View, otherStars, SceneJudge.Under("GUI_Success")).Holds(5),
+            $"the success picture passes for {other} stars as well");
+        KeepForTheReadme(game, "home", "play", "success");
+    }
+
+    [WindowFact]
+    public void A_clock_that_runs_out_offers_extra_time_then_the_time_out_panel_leads_home()
+    {
+        using var start = Moment.StartPanel(GameMode.ClassicEasy);
+        using var board = Moment.Playing(GameMode.ClassicEasy);
+        using var extraTime = Moment.Panel(GameMode.ClassicEasy, _ => GUI_UI.instance!.AddTimeMenu!);
+        using var timeOut = Moment.Panel(GameMode.ClassicEasy, m => m.GUI_ShowRunOutOfTime!);
+        using var home = Moment.Scene(HomeScene.Portrait);
+        string report = folder.File("timeout.json");
+        using var game = Open(folder.Path, "--mode", "ClassicEasy", "--time-scale", "25", "--report", report);
+        AwaitStep(game, "start", start, SceneJudge.Under("GUI_StartUI"), 2);
+        game.Click(PointOf(start, "PlayButton"));
+        // The reveal has shown every tile of the deal where the board puts it; nobody links, so the board stays
+        // whole until 300 seconds of game time later the clock is out.
+        AwaitStep(game, "board", board, Moment.PlayScreen, 16);
+        AwaitStep(game, "extra-time", extraTime, SceneJudge.Under("AddTime"), 3);
+        game.Click(PointOf(extraTime, "NoAddTimeButton"));
+        AwaitStep(game, "time-out", timeOut, SceneJudge.Under("GUI_ShowRunOutOfTime"), 3);
+        game.Click(PointOf(timeOut, "TimeOutHomeButton"));
+        AwaitStep(game, "home-again", home, SceneJudge.Under("HomeCanvas"), 6);
+
+        var result = game.Close();
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
+        Assert.Equal("timeout", Text(Levels(report)[0], "result"));
+    }
+
     [WindowTheory]
+    [InlineData(GameMode.NoMistake)]
     [InlineData(GameMode.Explosion)]
+    [InlineData(GameMode.TimeChallenge)]
     public void An_arcade_level_is_cleared_and_its_success_panel_shows_the_stars_earned(GameMode mode)
     {
         string report = folder.File("arcade.json");
@@ -55,12 +153,6 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
     }
 
     /// <summary>Takes pictures until one shows the moment (a step reached with no line in the log to wait for).</summary>
-    private static void AwaitStep(GameWindow game, string step, Func<HeadlessHost> moment, Func<Component, bool>? include, int pictures)
-    {
-        using var host = moment();
-        AwaitStep(game, step, host, include, pictures);
-    }
-
     private static void AwaitStep(GameWindow game, string step, HeadlessHost host, Func<Component, bool>? include, int pictures)
     {
         var clock = Stopwatch.StartNew();
@@ -79,9 +171,9 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
     }
 
     /// <summary>A button's centre in the window, where the headless host puts it at that moment.</summary>
-    private static Vector2 PointOf(Func<HeadlessHost> moment, string button)
+    private static Vector2 PointOf(HeadlessHost host, string button)
     {
-        using var host = moment();
+        host.Engine.MakeCurrent();
         var target = GameObject.Find(button) ?? throw new InvalidOperationException($"no {button} at that moment");
         return new Vector2(View.X, View.Y) + host.ScreenPointOf(target.rectTransform);
     }

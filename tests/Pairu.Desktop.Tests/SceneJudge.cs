@@ -40,6 +40,7 @@ internal static class SceneJudge
     /// <param name="include">Which pictures to judge; all when null. Every picture still counts as cover.</param>
     public static Verdict Judge(PngImage shot, LetterboxView view, HeadlessHost host, Func<Component, bool>? include = null)
     {
+        host.Engine.MakeCurrent();
         var list = host.Engine.DrawList;
         var failures = new List<string>();
         var compared = new List<string>();

@@ -61,8 +61,23 @@ internal sealed class Xdotool(string display)
         Check("windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Moves the pointer to a screen point.</summary>
-    public void MoveTo(int x, int y) =>
+    public void MoveTo(int x, int y)
+    {
+        // --sync waits for the pointer to move, for seconds when it is there already.
+        if (PointerAt() == (x, y)) return;
         Check("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private (int X, int Y) PointerAt()
+    {
+        var (code, output) = Run("getmouselocation", "--shell");
+        if (code != 0) throw new InvalidOperationException($"xdotool getmouselocation failed: {output}");
+        var values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+        return (int.Parse(values["X"], CultureInfo.InvariantCulture), int.Parse(values["Y"], CultureInfo.InvariantCulture));
+    }
 
     private void Check(params string[] args)
     {
