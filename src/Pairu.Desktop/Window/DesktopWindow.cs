@@ -37,7 +37,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     private int width;
     private int height;
     private int frames;
-    private int changedAt = -SettleFrames;
+    private int changedAt = int.MinValue / 2;
+    private bool altDownLastPoll;
 
     private DesktopWindow(ScreenOrientation orientation)
     {
@@ -210,8 +211,11 @@ public sealed unsafe class DesktopWindow : IDisposable
     {
         if (ClickHook.Installed) ClickHook.TakePresses(Input);
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddTap(Raylib.GetMousePosition());
-        // Alt pressed and released within the same poll shows only in the queue, ahead of the key it modified.
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // Alt pressed and released within the same poll shows only in the queue, ahead of the key it modified;
+        // Alt held at the last poll and let go in this one still modifies the keys pressed before it went up.
+        bool altDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool alt = altDown || altDownLastPoll;
+        altDownLastPoll = altDown;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             alt |= (KeyboardKey)key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;

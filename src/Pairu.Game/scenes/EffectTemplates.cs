@@ -5,8 +5,9 @@ using Pairu.Platform.Rendering;
 namespace Pairu.Game;
 
 /// <summary>
-/// The link effect: three glowing segments along the path and a thin lightning bolt over the same points.
-/// It lives in world space, drawn between the board and the HUD.
+/// The link effect: three glowing segments along the path and a thin lightning bolt over the same points,
+/// fading out over the last part of their half second. It lives in world space, drawn between the board and
+/// the HUD.
 /// </summary>
 public static class EffectTemplates
 {
@@ -26,6 +27,9 @@ public static class EffectTemplates
         lines.lr1 = Line(go, "Segment1", SegmentInner, SegmentOuter, 2);
         lines.lr2 = Line(go, "Segment2", SegmentInner, SegmentOuter, 2);
         lines.lr3 = Line(go, "Segment3", SegmentInner, SegmentOuter, 2);
+        var fade = go.AddComponent<FadeOut>();
+        fade.life = lines.duration;
+        fade.fadeFrom = lines.duration * 0.6f;
         var bolt = go.AddComponent<EffectLighning>();
         bolt.lightning = Line(go, "Lightning", BoltInner, BoltOuter, 0);
         bolt.lightning.texture = GameArt.Line;

@@ -54,7 +54,7 @@ public sealed class PhysicsWorld
     {
         var len = direction.Length();
         if (len == 0f) return default;
-        var d = len == 1f ? direction : direction / len;
+        var d = direction / len;
         Sync();
         if (float.IsFinite(origin.X) && float.IsFinite(origin.Y) && float.IsFinite(d.X) && float.IsFinite(d.Y))
             return grid.Cast(origin, d, maxDistance, ++rays);

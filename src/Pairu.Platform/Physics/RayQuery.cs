@@ -50,9 +50,8 @@ internal struct RayQuery(Vector2 origin, Vector2 direction, float maxDistance, l
             t1 = float.PositiveInfinity;
             return o >= min && o <= max;
         }
-        // Along an axis the division is by one: the same numbers without its cost.
-        var a = d == 1f ? min - o : d == -1f ? -(min - o) : (min - o) / d;
-        var b = d == 1f ? max - o : d == -1f ? -(max - o) : (max - o) / d;
+        var a = (min - o) / d;
+        var b = (max - o) / d;
         t0 = MathF.Min(a, b);
         t1 = MathF.Max(a, b);
         return true;

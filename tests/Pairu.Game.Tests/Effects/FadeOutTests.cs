@@ -1,0 +1,33 @@
+using Pairu.Game.Tests.Flow;
+using Pairu.Platform.Core;
+
+namespace Pairu.Game.Tests.Effects;
+
+public sealed class FadeOutTests
+{
+    /// <summary>Opaque until the fading starts, then a straight fall to nothing at the end of its life, afresh each time it is shown.</summary>
+    [Fact]
+    public void It_stays_opaque_then_fades_to_nothing_each_time_it_is_shown()
+    {
+        GameObject effect = null!;
+        using var host = TestScenes.Host(() =>
+        {
+            effect = new GameObject("Effect");
+            var fade = effect.AddComponent<FadeOut>();
+            fade.life = 0.5f;
+            fade.fadeFrom = 0.3f;
+        });
+        float AlphaAt(float seconds)
+        {
+            host.Advance(seconds);
+            return effect.transform.visualAlpha;
+        }
+
+        Assert.Equal(1f, AlphaAt(0.28f));
+        Assert.InRange(AlphaAt(0.12f), 0.3f, 0.7f);
+        Assert.Equal(0f, AlphaAt(0.2f));
+        effect.SetActive(false);
+        effect.SetActive(true);
+        Assert.Equal(1f, AlphaAt(0.1f));
+    }
+}
