@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pairu.Game;
@@ -63,6 +64,20 @@ public class BoardRulesBenchmarks
         var tiles = falling.Board.pairuItems;
         if (Enumerable.Range(0, tiles.Count).Any(k => tiles[k].transform.position == slideStart[k]))
             throw new InvalidOperationException("not every tile of the gravity board slides");
+        WarmUpTheSlide();
+    }
+
+    // Only this board slides, so the setup above ran its code a few times only: the JIT optimises it a while
+    // after it runs hot, which the few milliseconds of warm-up iterations do not always cover. Slide for a
+    // second first, so that every run times the code the game runs after its first moments.
+    private void WarmUpTheSlide()
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            BackToFullSlide();
+            falling.Step(StepsPerIteration);
+        }
     }
 
     [Benchmark]

@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using System.Text.Json;
 using Pairu.Game;
-using Pairu.Platform.Core;
-using Pairu.Platform.Hosting;
 using Pairu.Platform.Storage;
 
 namespace Pairu.Desktop.Tests;
@@ -71,19 +68,22 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
     [WindowFact]
     public void Turning_to_another_window_mid_level_opens_the_pause_panel()
     {
-        string report = folder.File("report.json");
-        using var game = Open(folder.Path, "--window", "540x960", "--mode", "ClassicEasy", "--seed", "3", "--time-scale", "4", "--report", report);
-        // Twelve seconds of game time: the tiles are revealed and the start panel waits for Play.
-        game.Focus();
-        Thread.Sleep(3000);
-        game.Click(PlayButton());
-        Thread.Sleep(500);
+        var moments = new GameMoments(LetterboxView.Of(540, 960, landscape: false), seed: 3);
+        using var start = moments.StartPanel(GameMode.ClassicEasy);
+        using var playing = moments.Playing(GameMode.ClassicEasy);
+        using var paused = moments.Paused();
+        using var game = Open(folder.Path, "--window", "540x960", "--mode", "ClassicEasy", "--seed", "3", "--time-scale", "4");
+        game.Await(moments.View, "start", start, SceneJudge.Under("GUI_StartUI"), 2);
+        game.Click(moments.PointOf(start, "PlayButton"));
+        game.Await(moments.View, "playing", playing, moments.Hud, 2);
         using (var other = Open(folder.File("other"), "--window", "300x300"))
         {
             other.Focus();
-            Assert.True(Eventually(() => game.LogLines().Contains("Window focus lost")), "the first window never lost the focus");
+            Assert.True(Eventually(() => game.LogLines().Contains("Window focus lost"), TimeSpan.FromSeconds(30)), "the first window never lost the focus");
             Close(other);
         }
+        // Taking the picture gives the focus back; the panel stays until Resume is pressed.
+        game.Await(moments.View, "paused", paused, SceneJudge.Under("GUI_Pause"), 5);
         Close(game);
         Assert.Contains("Paused: the window lost the focus", game.LogLines());
     }
@@ -107,14 +107,6 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
     {
         var result = game.Close();
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
-    }
-
-    private static Vector2 PlayButton()
-    {
-        using var host = new HeadlessHost(new PairuGame(nameof(GameMode.ClassicEasy)), new HeadlessOptions { Width = 540, Height = 960, Seed = 3 });
-        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true }, 30f));
-        host.Advance(1f);
-        return host.ScreenPointOf(GameObject.Find("PlayButton")!.rectTransform);
     }
 
     private static bool Eventually(Func<bool> condition, TimeSpan? timeout = null)

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
 
 namespace Pairu.Desktop.Tests;
 
@@ -36,14 +38,21 @@ internal sealed class GameWindow : IDisposable
 
     public int Height { get; }
 
+    /// <summary>Whether the program has ended.</summary>
+    public bool HasEnded => game.Process.HasExited;
+
     /// <summary>The window's size now.</summary>
     public (int Width, int Height) Size => xdotool.Geometry(id) is var (_, _, w, h) ? (w, h) : default;
 
-    /// <summary>Starts the program on a data folder with the given options (the log option is added).</summary>
-    public static GameWindow Open(VirtualDisplay display, string dataFolder, IEnumerable<string> args)
+    /// <summary>
+    /// Starts the program on a data folder with the given options (the log option is added), on the display and
+    /// with any further changes to its environment (a null value removes a variable).
+    /// </summary>
+    public static GameWindow Open(VirtualDisplay display, string dataFolder, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? changes = null)
     {
         string log = Path.Combine(dataFolder, "journey.log");
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
+        foreach (var (name, value) in changes ?? new Dictionary<string, string?>()) environment[name] = value;
         var game = PairuProcess.Start(["--data-dir", dataFolder, "--log", log, .. args], environment);
         GameWindow window;
         try
@@ -101,6 +110,30 @@ internal sealed class GameWindow : IDisposable
         string kept = Path.Combine(shots, step + ".png");
         File.Move(Path.Combine(shots, saved["Screenshot saved: ".Length..]), kept, overwrite: true);
         return PngImage.Load(kept);
+    }
+
+    /// <summary>
+    /// Takes pictures until one shows the moment, kept as <paramref name="step"/>.png: the picture of a step is
+    /// judged as often as it takes for the step's motion to settle.
+    /// </summary>
+    public void Await(LetterboxView view, string step, HeadlessHost moment, Func<Component, bool>? include, int pictures) =>
+        Await(view, step, [moment], include, pictures);
+
+    /// <summary>Takes pictures until one shows one of the moments, and returns which.</summary>
+    public int Await(LetterboxView view, string step, IReadOnlyList<HeadlessHost> moments, Func<Component, bool>? include, int pictures)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var shot = Capture(step);
+            var verdicts = moments.Select(moment => SceneJudge.Judge(shot, view, moment, include)).ToList();
+            int shown = verdicts.FindIndex(verdict => verdict.Holds(pictures));
+            if (shown >= 0) return shown;
+            string seen = string.Join(" / ", verdicts);
+            if (clock.Elapsed > Patience) throw new TimeoutException($"{step} never showed within {Patience.TotalSeconds} s ({PictureOf(step)}): {seen}");
+            if (game.Process.HasExited) throw new InvalidOperationException($"pairu ended before {step} showed ({PictureOf(step)}): {seen}");
+            Thread.Sleep(100);
+        }
     }
 
     /// <summary>Presses a key (an X keysym, or keys joined by "+") in the window.</summary>

@@ -30,41 +30,36 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         var portrait = LetterboxView.Of(width, height, landscape: false);
         var target = Scene.ClickPoint(portrait);
         string shot = folder.File("shot.png");
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
-        using var game = PairuProcess.Start(
+        using var game = GameWindow.Open(display, folder.Path,
         [
-            "--data-dir", folder.Path, "--window", $"{width}x{height}", "--seed", Scene.Seed.ToString(CultureInfo.InvariantCulture),
+            "--window", $"{width}x{height}", "--seed", Scene.Seed.ToString(CultureInfo.InvariantCulture),
             "--time-scale", Scene.TimeScale, "--exit-after", Scene.ExitAfter, "--screenshot", shot,
-        ], environment);
-        var xdotool = new Xdotool(display.Name);
-        string window = xdotool.WaitForWindowOf(game.Process, TimeSpan.FromSeconds(30));
-        var (x, y, windowWidth, windowHeight) = xdotool.Geometry(window);
-        Assert.Equal((width, height), (windowWidth, windowHeight));
+        ]);
+        Assert.Equal((width, height), (game.Width, game.Height));
 
         // The button exists once the loading scene has given way. Clicks come a few seconds apart, as one
         // that lands turns the window, and a second one in the same frame would turn it back.
         var clock = Stopwatch.StartNew();
         bool seen = false;
-        while (!seen && clock.Elapsed < TimeSpan.FromSeconds(60) && !game.Process.HasExited)
+        while (!seen && clock.Elapsed < TimeSpan.FromSeconds(60) && !game.HasEnded)
         {
-            xdotool.MoveTo(x + (int)target.X - 20, y + (int)target.Y - 20);
-            xdotool.Click(x + (int)target.X, y + (int)target.Y);
+            game.Click(target);
             seen = WaitFor(game, Scene.ClickSeen, TimeSpan.FromSeconds(3));
         }
         Assert.True(seen, $"the game never saw a click on {Scene.ClickTarget} at ({target.X}, {target.Y}) of the window");
-        // Out of the way, so no button is drawn hovered; then the turned scene gets time to settle.
-        xdotool.MoveTo(0, 0);
-        Assert.True(Eventually(() => xdotool.Geometry(window) is var g && g.Width > g.Height, TimeSpan.FromSeconds(20)), "the window did not turn");
-        Thread.Sleep(Scene.SettleMilliseconds);
+        Assert.True(Eventually(() => game.Size is var s && s.Width > s.Height, TimeSpan.FromSeconds(20)), "the window did not turn");
+        // The turned scene's first frames (textures, fonts) come before the picture taken at exit.
+        var turned = game.Size;
+        var landscape = LetterboxView.Of(turned.Width, turned.Height, landscape: true);
+        using (var host = Scene.Headless(Scene.TurnedScene, (int)landscape.Width, (int)landscape.Height))
+            game.Await(landscape, "turned", host, null, 3);
 
         // A stop signal ends the run like closing the window: the screenshot "at exit" is taken, exit code 0.
-        game.Terminate();
-        var result = game.Finish(TimeSpan.FromSeconds(60));
+        var result = game.Close();
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
         var image = PngImage.Load(shot);
-        Assert.True(image.Width > image.Height, $"the screenshot is {image.Width}x{image.Height}, not landscape");
+        Assert.Equal(turned, (image.Width, image.Height));
 
-        var landscape = LetterboxView.Of(image.Width, image.Height, landscape: true);
         AssertPicturesDrawn(image, landscape, Scene.TurnedScene);
         if (landscape.X > 0) AssertBar(image, new(landscape.X / 2f, image.Height / 2f));
         if (landscape.Y > 0) AssertBar(image, new(image.Width / 2f, landscape.Y / 2f));
@@ -81,7 +76,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         return true;
     }
 
-    private bool WaitFor(PairuProcess game, Func<string, bool> settingsSay, TimeSpan timeout)
+    private bool WaitFor(GameWindow game, Func<string, bool> settingsSay, TimeSpan timeout)
     {
         string settings = folder.File(SettingsStore.FileName);
         var clock = Stopwatch.StartNew();
@@ -90,7 +85,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
             if (File.Exists(settings) && settingsSay(ReadShared(settings))) return true;
             Thread.Sleep(50);
         }
-        while (clock.Elapsed < timeout && !game.Process.HasExited);
+        while (clock.Elapsed < timeout && !game.HasEnded);
         return false;
     }
 
@@ -131,9 +126,6 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
 
         /// <summary>A bound only: the test ends the run itself.</summary>
         public const string ExitAfter = "3000";
-
-        /// <summary>Wall time for the turned scene's first frames (textures, fonts) after the window turns.</summary>
-        public const int SettleMilliseconds = 1500;
 
         public const string FirstHome = "HomeP";
         public const string TurnedScene = "HomeL";

@@ -11,6 +11,7 @@ public static class GameProgram
 {
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
+        NativeHeap.Tune();
         RunSession? session = null;
         int code;
         try

@@ -48,7 +48,12 @@ public sealed class RunSession : IDisposable
             var log = OpenLog(folder, options, console);
             var hub = new LogHub();
             hub.AddSink(log.Write);
-            if (lockNote is not null) hub.Write(lockNote);
+            if (lockNote is not null)
+            {
+                hub.Write(lockNote);
+                // pairu.log is in that folder too: a player at a terminal hears of it there.
+                console.WriteLine($"pairu: the data folder {folder} cannot be written; nothing is saved this run");
+            }
             int seed = options.Seed ?? RandomStreams.NewSeed();
             if (options.Seed is null) hub.Write($"Seed: {seed}");
             var settings = SettingsStore.Load(folder, hub.Write);

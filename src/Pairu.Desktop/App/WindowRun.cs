@@ -1,4 +1,5 @@
 using Pairu.Desktop.CommandLine;
+using Pairu.Desktop.Fonts;
 using Pairu.Desktop.Window;
 using Pairu.Game;
 using Pairu.Game.Art;
@@ -15,8 +16,11 @@ public static class WindowRun
     /// <exception cref="StartFailure">There is no display or no OpenGL.</exception>
     public static RunFigures Run(IGameDefinition game, CommandLineOptions options, RunSession session, StopRequest stop)
     {
-        // The pictures and sounds are made while the window opens, which keeps this thread waiting anyway.
+        // The pictures, sounds, icon and font search are made while the window opens, which keeps this
+        // thread waiting anyway.
         _ = PairuGame.WarmUp();
+        var icon = Task.Run(() => GameArt.AppIcon);
+        FontFinder.BeginFind();
         var meter = new FrameMeter();
         var (width, height) = WindowMemory.StartSize(options, session.Settings);
         var screenshots = Path.Combine(session.DataFolder, ScreenshotFolder);
@@ -36,7 +40,7 @@ public static class WindowRun
             Screenshot = options.Screenshot,
             ScreenshotAt = options.ScreenshotAt,
             ScreenshotFolder = screenshots,
-            Icon = GameArt.AppIcon,
+            Icon = () => icon.GetAwaiter().GetResult(),
             Meter = meter,
             StopRequested = () => stop.IsRequested,
             Prepare = (_, loop) => loop.FrameEnded += session.Log.Flush,

@@ -14,12 +14,14 @@ public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
     private const float BuiltInSpacing = 1f;
 
     private readonly GlyphSet? glyphs;
+    private readonly int builtAt;
     private readonly bool owned;
 
     private AtlasFont(Font font, GlyphSet? glyphs, bool owned, float spacing)
     {
         Font = font;
         this.glyphs = glyphs;
+        builtAt = glyphs?.Version ?? 0;
         this.owned = owned;
         Spacing = spacing;
     }
@@ -29,6 +31,9 @@ public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
     public int BaseSize => Font.BaseSize;
 
     public float Spacing { get; }
+
+    /// <summary>False once its glyph set has grown past what it was rasterised with.</summary>
+    public bool IsCurrent => glyphs is null || glyphs.Version == builtAt;
 
     /// <summary>The built-in font: ASCII only, pixel-sharp at its 10 px size.</summary>
     public static AtlasFont BuiltIn() => new(Raylib.GetFontDefault(), null, owned: false, BuiltInSpacing);
@@ -47,10 +52,18 @@ public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(info, &recs, codepoints.Length, size, Padding, 1);
-        Raylib.ImageAlphaPremultiply(&atlas);
+        // Drawing reads the atlas alone; the glyphs' own bitmaps would stay in memory for nothing.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(info[i].Image);
+            info[i].Image = default;
+        }
+        PremultiplyWhite(atlas);
+        // The smaller levels are made here rather than by the driver, whose first mipmap generation compiles
+        // a shader (70 ms under a software renderer, on the first frame).
+        Raylib.ImageMipmaps(&atlas);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(&texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var font = new Font
@@ -67,7 +80,7 @@ public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
 
     public float Advance(int codepoint)
     {
-        // A character the atlas lacks is drawn as '?' this frame and properly once the fonts are rebuilt.
+        // A character the atlas lacks is drawn as '?' this frame and properly once the atlas is rebuilt.
         if (glyphs is not null && !glyphs.Contains(codepoint)) glyphs.Note(codepoint);
         int index = Raylib.GetGlyphIndex(Font, codepoint);
         var glyph = Font.Glyphs[index];
@@ -77,5 +90,15 @@ public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
     public void Dispose()
     {
         if (owned) Raylib.UnloadFont(Font);
+    }
+
+    /// <summary>
+    /// The atlas comes as white with coverage in alpha, two bytes a texel; premultiplied, white is the coverage
+    /// itself, so the grey byte takes the alpha and the atlas keeps half the memory of a colour one.
+    /// </summary>
+    private static void PremultiplyWhite(Image atlas)
+    {
+        var texels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (int i = 0; i < texels.Length; i += 2) texels[i] = texels[i + 1];
     }
 }

@@ -11,7 +11,16 @@ public static class FontFinder
 {
     private static readonly TimeSpan MatchTimeout = TimeSpan.FromSeconds(5);
 
-    public static FontFaces Find()
+    // The fonts on the machine do not change while the game runs: one search serves every window.
+    private static readonly Lazy<Task<FontFaces>> search = new(() => Task.Run(Search));
+
+    /// <summary>Starts the search on a worker thread, so that it overlaps the window's opening.</summary>
+    public static void BeginFind() => _ = search.Value;
+
+    /// <summary>The faces found, waiting for the search begun earlier (or beginning it).</summary>
+    public static FontFaces Find() => search.Value.GetAwaiter().GetResult();
+
+    private static FontFaces Search()
     {
         if (OperatingSystem.IsWindows())
         {

@@ -26,7 +26,7 @@ public sealed unsafe class TextPainter
     public void Draw(UiText text, in ScreenQuad quad, float fontPixels, Color color)
     {
         if (fontPixels < 1f || color.A <= 0f) return;
-        var font = fonts.Pick(text.bold, fontPixels);
+        var font = fonts.Pick(text.bold, fontPixels, text.text);
         float scale = fontPixels / font.BaseSize;
         var layout = layouts.GetValue(text, static _ => new TextLayout());
         layout.Update(text.text, font, quad.size.X / scale);
@@ -55,7 +55,7 @@ public sealed unsafe class TextPainter
                 float left = column * (quad.size.X - layout.LineWidth(line) * scale) / 2f;
                 // The origin is the quad's centre seen from the line's top-left, so the line turns with the quad.
                 var origin = new Vector2(quad.size.X / 2f - left, quad.size.Y / 2f - top - line * lineHeight) - offset;
-                Raylib.DrawTextPro(font.Font, (sbyte*)(bytes + layout.LineStart(line)), quad.center, origin,
+                Raylib.DrawTextPro(FontCopies.InAtlas(font.Font), (sbyte*)(bytes + layout.LineStart(line)), quad.center, origin,
                     quad.rotation, fontPixels, spacing, tint);
             }
         }

@@ -44,7 +44,8 @@ public sealed record DesktopHostOptions
     /// <summary>Where F12 saves pictures of the window; null: F12 only reaches the game.</summary>
     public string? ScreenshotFolder { get; init; }
 
-    public Sprite? Icon { get; init; }
+    /// <summary>The window's icon, asked for once the window is open.</summary>
+    public Func<Sprite>? Icon { get; init; }
 
     /// <summary>Measures each frame's work (updates and drawing commands, not the wait for the display).</summary>
     public FrameMeter? Meter { get; init; }

@@ -72,7 +72,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     public (int Width, int Height)? WindowedSize { get; private set; }
 
     /// <exception cref="StartFailure">There is no display, or it offers no OpenGL.</exception>
-    public static DesktopWindow Open(int width, int height, bool fullscreen, Sprite? icon)
+    /// <param name="icon">Asked for once the window is open, so that its drawing can overlap the opening.</param>
+    public static DesktopWindow Open(int width, int height, bool fullscreen, Func<Sprite>? icon)
     {
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem is not null) throw new StartFailure(ExitCode.CannotStart, problem);
@@ -80,8 +81,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (probe.Problem is not null) throw new StartFailure(ExitCode.CannotStart, probe.Problem);
 
         // No high-DPI flag: with it the mouse stays in unscaled points while the drawing is in pixels.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, Title);
+        // No multisampling: every edge on screen comes from a picture's own soft alpha, and 4x buffers cost
+        // 17 MB under a software driver for a handful of changed pixels.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RaylibTrace.OpenWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new StartFailure(ExitCode.CannotStart, NoWindow);
 
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -90,7 +93,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(0);
         // Fills and lines are built in whichever winding their shape gives.
         Rlgl.DisableBackfaceCulling();
-        if (icon is not null) SetIcon(icon);
+        if (icon is not null) SetIcon(icon());
         ClickHook.TryInstall((IntPtr)Raylib.GetWindowHandle());
 
         // A size remembered from a larger monitor is brought within this one.

@@ -60,28 +60,25 @@ public sealed unsafe class ImagePainter
             FillMethod.Vertical => new Rectangle(area.X, area.Y + area.Height * (1f - fill), area.Width, area.Height * fill),
             _ => area,
         };
-        Span<Piece> pieces = stackalloc Piece[NineSlice.MaxPieces];
-        int count = 1;
         var border = image.sprite?.Border ?? default;
-        if (border != default)
+        if (border == default)
         {
-            float rectWidth = image.rectTransform.rect.width;
-            float scale = rectWidth > 0f ? quad.size.X / rectWidth : 1f;
-            count = NineSlice.Split(area, source, border, scale, pieces);
+            if (new Piece(area, source).Clip(clip, out var whole)) DrawPiece(texture, whole, quad, tint);
+            return;
         }
-        else
-        {
-            pieces[0] = new Piece(area, source);
-        }
+        float rectWidth = image.rectTransform.rect.width;
+        float scale = rectWidth > 0f ? quad.size.X / rectWidth : 1f;
+        Span<Piece> pieces = stackalloc Piece[NineSlice.MaxPieces];
+        int count = NineSlice.Split(area, source, border, scale, pieces);
         for (int i = 0; i < count; i++)
             if (pieces[i].Clip(clip, out var part)) DrawPiece(texture, part, quad, tint);
     }
 
-    /// <summary>The texture and source rectangle of a sprite; a plain colour uses raylib's white shape texel.</summary>
-    private (Texture2D Texture, Rectangle Source) Picture(Sprite? sprite) =>
+    /// <summary>Where a sprite is drawn from; a plain colour uses raylib's white shape texels.</summary>
+    private TextureRegion Picture(Sprite? sprite) =>
         sprite is null
-            ? (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle())
-            : (textures.Get(sprite), new Rectangle(0f, 0f, sprite.Width, sprite.Height));
+            ? new TextureRegion(Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle())
+            : textures.Get(sprite);
 
     /// <summary>The largest rectangle of the picture's ratio centred in the quad.</summary>
     private static Rectangle Fit(Vector2 size, int width, int height)

@@ -34,10 +34,12 @@ public sealed unsafe class LinePainter
         var look = new Stroke(line.startColor, line.endColor, startWidth, endWidth, alpha);
         if (line.texture is { } sprite)
         {
-            var texture = textures.Get(sprite);
+            var (texture, source) = textures.Get(sprite);
+            var uv = new Rectangle(
+                source.X / texture.Width, source.Y / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
             var glow = look with { StartWidth = startWidth * GlowWidth, EndWidth = endWidth * GlowWidth, Alpha = alpha * GlowAlpha };
-            Strip(points, glow, texture, new Rectangle(0f, 0f, 1f, 1f), capped: true);
-            Strip(points, look, texture, new Rectangle(0f, 0f, 1f, 1f), capped: true);
+            Strip(points, glow, texture, uv, capped: true);
+            Strip(points, look, texture, uv, capped: true);
         }
         else
         {

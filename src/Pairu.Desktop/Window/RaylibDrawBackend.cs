@@ -8,12 +8,16 @@ using UiText = Pairu.Platform.Ui.Text;
 namespace Pairu.Desktop.Window;
 
 /// <summary>
-/// Draws the scene renderer's list through raylib, in the window's premultiplied blending. Owns the textures and fonts it makes and
-/// unloads them on dispose; every call runs on the window's thread, between its begin and end of frame.
+/// Draws the scene renderer's list through raylib, in the window's premultiplied blending. Pictures and
+/// texts are drawn from shared atlas pages, so a frame reaches the graphics driver in a few draw calls.
+/// Owns the textures and fonts it makes and unloads them on dispose; every call runs on the window's
+/// thread, between its begin and end of frame.
 /// </summary>
 public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
 {
-    private readonly TextureCache textures = new();
+    private readonly AtlasPages pages = new();
+    private readonly TextureCache textures;
+    private readonly FontCopies fontCopies;
     private readonly FontLibrary fonts;
     private readonly ImagePainter images;
     private readonly TextPainter texts;
@@ -21,6 +25,8 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
 
     public RaylibDrawBackend(FontFaces faces, Action<string> log)
     {
+        textures = new TextureCache(pages);
+        fontCopies = new FontCopies(pages);
         fonts = new FontLibrary(faces, log);
         images = new ImagePainter(textures);
         texts = new TextPainter(fonts);
@@ -28,7 +34,11 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
     }
 
     /// <summary>Call before the frame's first drawing: fonts are rebuilt here, never where queued glyphs still use the old atlas.</summary>
-    public void BeginFrame() => fonts.BeginFrame();
+    public void BeginFrame()
+    {
+        fonts.BeginFrame();
+        fontCopies.BeginFrame();
+    }
 
     public void DrawImage(UiImage image, in ScreenQuad quad, Color color) => images.Draw(image, quad, color);
 
@@ -39,7 +49,9 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
 
     public void Dispose()
     {
+        fontCopies.Dispose();
         textures.Dispose();
+        pages.Dispose();
         fonts.Dispose();
     }
 }

@@ -30,6 +30,8 @@ public sealed unsafe class X11Probe : IDisposable
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new X11Probe(null, IntPtr.Zero, null);
         if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11))
             return new X11Probe("the window cannot be opened: the X11 client library (libX11) is missing; use --headless", IntPtr.Zero, null);
+        // GLFW makes Xlib thread-safe as it starts, and Xlib wants that before its first call, which is the probe's.
+        ((delegate* unmanaged<int>)NativeLibrary.GetExport(x11, "XInitThreads"))();
         var openDisplay = (delegate* unmanaged<sbyte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         var closeDisplay = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         var defaultScreen = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XDefaultScreen");

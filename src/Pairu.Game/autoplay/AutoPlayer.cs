@@ -41,7 +41,7 @@ public sealed class AutoPlayer : Behaviour
 
     private readonly NoMoveHelper noMove = new();
     private float nextAction;
-    private float linkStarted;
+    private float nextLink;
     private PairuItem? partner;
 
     /// <summary>Lets the player join the run with its first scene, on an object kept across scene loads.</summary>
@@ -84,9 +84,14 @@ public sealed class AutoPlayer : Behaviour
             noMove.Help(this, game, board);
             return;
         }
+        if (now < nextLink)
+        {
+            nextAction = nextLink;
+            return;
+        }
         if (!TapTile(first)) return;
         partner = second;
-        linkStarted = now;
+        nextLink = now + linkInterval;
         nextAction = now + secondTapDelay;
     }
 
@@ -99,8 +104,9 @@ public sealed class AutoPlayer : Behaviour
         // the pick is dropped by tapping it again, a wrong link as a player's would be.
         if (second == null || !second.CanLink(start)) second = FindPartner(board, start) ?? start;
         TapTile(second);
-        nextAction = linkStarted + linkInterval;
-        if (nextAction <= now) nextAction = now + secondTapDelay;
+        // Look again soon, as a player does: a board the link left dead is seen before the game's own check
+        // (a second after the link before this one) and a hint is asked first. The next link keeps its pace.
+        nextAction = now + secondTapDelay;
     }
 
     /// <summary>Tiles still sliding would move under the taps.</summary>

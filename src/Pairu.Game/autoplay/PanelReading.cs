@@ -6,9 +6,10 @@ namespace Pairu.Game;
 
 /// <summary>
 /// How long the built-in player looks at a page before pressing one of its buttons: from the first frame the
-/// button can be pressed (the page has come in and nothing covers it), a moment of game time and a few drawn
-/// frames, so that even a fast-forwarded run shows every page it passes through. Each new sighting is named
-/// on the debug log once, which lets a watcher know what is on screen.
+/// button can be pressed (the page has come in and nothing covers it), a moment of game time and about a
+/// second of drawn frames, so that even a fast-forwarded run shows every page it passes through, long enough
+/// for a watcher told by the log to take a picture of it on a busy machine. Each new sighting is named on the
+/// debug log once, which lets a watcher know what is on screen.
 /// </summary>
 public sealed class PanelReading
 {
@@ -16,7 +17,7 @@ public sealed class PanelReading
     public const float ReadingTime = 0.5f;
 
     /// <summary>Frames a page stays on screen at the least, however fast game time runs.</summary>
-    public const int ShownFrames = 20;
+    public const int ShownFrames = 60;
 
     private GameObject? page;
     private string? button;

@@ -37,17 +37,7 @@ public partial class HandleGameplay
         var linked = Reshuffle.Plan(search, slots, pictures, dealt, GameRandom.deal);
         if (linked)
         {
-            for (var s = 0; s < slots.Count; s++)
-            {
-                var tile = pairuItems[slots[s]];
-                if (tile.anim != null)
-                {
-                    tile.anim.SetTrigger("swap");
-                    tile.anim.SetBool("ispicked", false);
-                }
-                var item = records[dealt[s]];
-                tile.Init(item.sprite, item.ID, item.isLocked, item.isExplosion);
-            }
+            for (var s = 0; s < slots.Count; s++) pairuItems[slots[s]].SwapTo(records[dealt[s]]);
             search.FindFirstPair(out var first, out _);
             LogTilesUpTo(first);
         }

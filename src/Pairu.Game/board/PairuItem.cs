@@ -57,6 +57,11 @@ public sealed partial class PairuItem : Behaviour, IListener
     private BoxCollider2D? box;
     private Button? button;
     private Moving? moving;
+    private FaceTurn? face;
+
+    // Revealed by the board's "showup": until then the tile rests hidden, and looks that would draw it
+    // (a reshuffle's turn, a reset) wait for the reveal.
+    private bool shown;
 
     // Set when the removal begins: from then on the tile ignores taps (it can never be linked again, so
     // picking it would only make the next tap a certain wrong link) and keeps its removal look.
@@ -71,6 +76,7 @@ public sealed partial class PairuItem : Behaviour, IListener
         box = GetComponent<BoxCollider2D>();
         button = GetComponent<Button>();
         moving = GetComponent<Moving>();
+        face = GetComponent<FaceTurn>();
     }
 
     protected override void Start()
@@ -92,13 +98,31 @@ public sealed partial class PairuItem : Behaviour, IListener
         if (explosionObject != null) explosionObject.SetActive(isExplosion);
     }
 
-    public void ShowUp() => SetTrigger("showup");
+    public void ShowUp()
+    {
+        shown = true;
+        SetTrigger("showup");
+    }
+
+    /// <summary>
+    /// The reshuffle's share of one tile: it turns, not picked, and takes the dealt record; the face it
+    /// showed stays drawn until the turn is edge-on.
+    /// </summary>
+    public void SwapTo(Item item)
+    {
+        var turning = shown && face != null;
+        if (turning) face!.Capture();
+        if (shown) SetTrigger("swap");
+        if (anim != null) anim.SetBool("ispicked", false);
+        Init(item.sprite, item.ID, item.isLocked, item.isExplosion);
+        if (turning) face!.Hold();
+    }
 
     /// <summary>Back to rest, not picked. A tile being removed keeps its removal look to the end.</summary>
     public void ResetAnim()
     {
         if (removing || anim == null) return;
-        anim.SetTrigger("reset");
+        if (shown) anim.SetTrigger("reset");
         anim.SetBool("ispicked", false);
     }
 

@@ -10,9 +10,14 @@ public sealed class FloatingText : Behaviour
 {
     private const float Life = 0.9f;
     private const float Rise = 0.55f; // world units over its life
-    private const float FadeFrom = 0.45f; // share of the life before the fading starts
+    // Share of the life before it starts to leave. A half-faded text over its own dark outline reads murky,
+    // so it keeps full strength for most of its rise, then shrinks away, fading only once it is small.
+    private const float FadeFrom = 0.75f;
 
     public Text? floatingText;
+
+    /// <summary>Copies of the text in a dark colour laid around it, so it reads on any background.</summary>
+    public List<Text> outline = new();
 
     private float age;
 
@@ -22,6 +27,7 @@ public sealed class FloatingText : Behaviour
         if (floatingText == null) return;
         floatingText.color = color;
         floatingText.text = text;
+        foreach (var copy in outline) copy.text = text;
     }
 
     protected override void Start() => Destroy(gameObject, Life);
@@ -31,7 +37,9 @@ public sealed class FloatingText : Behaviour
         var dt = GameTime.deltaTime;
         age += dt;
         transform.position += new Vector3(0f, Rise / Life * dt, 0f);
-        var t = age / Life;
-        transform.visualAlpha = t <= FadeFrom ? 1f : Math.Clamp(1f - (t - FadeFrom) / (1f - FadeFrom), 0f, 1f);
+        var leave = Math.Clamp((age / Life - FadeFrom) / (1f - FadeFrom), 0f, 1f);
+        var size = 1f - leave;
+        transform.visualScale = new Vector2(size, size);
+        transform.visualAlpha = Math.Min(1f, 2f * size);
     }
 }

@@ -1,13 +1,15 @@
+using System.Numerics;
 using Pairu.Game.Art;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Game;
 
 /// <summary>
 /// The link effect: three glowing segments along the path and a thin lightning bolt over the same points,
 /// fading out over the last part of their half second. It lives in world space, drawn between the board and
-/// the HUD.
+/// the HUD. Also the floating +N of a removed tile.
 /// </summary>
 public static class EffectTemplates
 {
@@ -16,7 +18,17 @@ public static class EffectTemplates
     private static readonly Color BoltInner = new(0.92f, 0.97f, 1f, 1f);
     private static readonly Color BoltOuter = new(0.55f, 0.8f, 1f, 0.9f);
 
+    // The floating score's outline: copies this far (layout units) around the text, in every direction.
+    private const float OutlineWidth = 4f;
+    private const float ScoreFontSize = 58f;
+
     public static Template LineEffect { get; } = new("LineEffect", BuildLineEffect);
+
+    /// <summary>
+    /// The +N of a removed tile, put in the HUD so it floats over the board. Its bright colour (given when it
+    /// is shown) sits on a dark outline, so it stands out on the light board and on the tiles alike.
+    /// </summary>
+    public static Template FloatingScore { get; } = new("FloatingText", BuildFloatingScore);
 
     private static GameObject BuildLineEffect()
     {
@@ -36,6 +48,32 @@ public static class EffectTemplates
         bolt.lightning.startWidth = 0.045f;
         bolt.lightning.endWidth = 0.045f;
         return go;
+    }
+
+    private static GameObject BuildFloatingScore()
+    {
+        var go = GameObject.CreateUi("FloatingText");
+        go.rectTransform.sizeDelta = new Vector2(240f, 90f);
+        var floating = go.AddComponent<FloatingText>();
+        for (var k = 0; k < 8; k++)
+        {
+            var angle = k * MathF.PI / 4f;
+            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * OutlineWidth;
+            floating.outline.Add(ScoreText(go, "Outline", offset, UiTheme.Night));
+        }
+        floating.floatingText = ScoreText(go, "Label", Vector2.Zero, Color.White);
+        return go;
+    }
+
+    private static Text ScoreText(GameObject parent, string name, Vector2 offset, Color color)
+    {
+        var go = GameObject.CreateUi(name, parent.transform);
+        go.rectTransform.Stretch(offset.X, offset.Y, -offset.X, -offset.Y);
+        var text = go.AddComponent<Text>();
+        text.fontSize = ScoreFontSize;
+        text.bold = true;
+        text.color = color;
+        return text;
     }
 
     private static LineRenderer Line(GameObject parent, string name, Color start, Color end, int points)

@@ -23,7 +23,7 @@ public static class HomeScene
     private const float SquattestLandscapeHeight = UiMetrics.ReferenceWidth * 3f / 4f;
 
     // Portrait: the title over the two big buttons, the outside pages in a row above the banner strip.
-    private static readonly Shape Tall = new(false, PlayLayout.BannerHeight, new(0.5f, 0.73f), 1f, new(0.5f, 0.4f), Vector2.Zero, 0f, 1f, new(0.5f, 0f));
+    private static readonly Shape Tall = new(false, PlayLayout.BannerHeight, new(0.5f, 0.73f), 1f, new(0.5f, 0.42f), Vector2.Zero, 1f, new(0.5f, 0f));
 
     // Landscape: the title beside the buttons in the band between the top row and the banner strip (the
     // tallest the banner gets on a landscape view, in this layout's units); the outside pages along the top;
@@ -171,9 +171,11 @@ public static class HomeScene
         page.Stretch();
         var height = 230f + modes.Length * (UiTheme.ButtonHeight + UiTheme.SpaceM) + PanelKit.Bottom;
         var window = UiTheme.Picture(page, name + "Window", GameArt.Panel, blocksTaps: true).rectTransform;
-        UiTheme.Place(window, new Vector2(0.5f, 0.5f), new Vector2(0f, shape.pageRise), new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
-        window.localScale = new Vector3(shape.pageScale, shape.pageScale, 1f);
-        PanelKit.Appear(window.gameObject);
+        UiTheme.Place(window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
+        var fit = window.gameObject.AddComponent<FitBand>();
+        fit.maxScale = shape.pageScale;
+        fit.overhang = UiTheme.RibbonOverhang;
+        PanelKit.Appear(page.gameObject, window);
         UiTheme.Ribbon(window, name);
         PanelKit.Message(window, name + "Blurb", blurb, 110f, 70f, color: UiTheme.InkMuted);
 
@@ -200,7 +202,7 @@ public static class HomeScene
     private static Shape WideShape(float banner)
     {
         var middle = new Vector2(0f, (banner - TopRowHeight) / 2f);
-        return new Shape(true, banner, new(0.27f, 0.5f), 0.8f, new(0.73f, 0.5f), middle, banner / 2f, 0.75f, Vector2.Zero);
+        return new Shape(true, banner, new(0.27f, 0.5f), 0.8f, new(0.73f, 0.5f), middle, 0.75f, Vector2.Zero);
     }
 
     /// <summary>Where a layout puts things: anchors in the root, offsets in its units.</summary>
@@ -210,9 +212,8 @@ public static class HomeScene
     /// <param name="logoScale">Size of the title.</param>
     /// <param name="column">Anchor of the two big buttons.</param>
     /// <param name="middle">Offset of the title and the buttons from their anchors.</param>
-    /// <param name="pageRise">How far above the middle the pages sit.</param>
     /// <param name="pageScale">Size of the pages.</param>
     /// <param name="version">Anchor and pivot of the version text.</param>
     private sealed record Shape(bool wide, float banner, Vector2 logo, float logoScale, Vector2 column, Vector2 middle,
-        float pageRise, float pageScale, Vector2 version);
+        float pageScale, Vector2 version);
 }

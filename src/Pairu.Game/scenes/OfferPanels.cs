@@ -41,7 +41,7 @@ internal static class OfferPanels
         var watch = UiTheme.PrimaryButton(panel.window, "TimeVideoButton", "Watch", IconKind.Video);
         var decline = UiTheme.SecondaryButton(panel.window, "NoAddTimeButton", "No Thanks", IconKind.Close);
         PanelKit.Column(panel.window, PanelKit.Bottom, watch, decline);
-        PanelKit.Keys(panel.root, watch, null);
+        PanelKit.Keys(panel.root, watch, decline);
         return panel.root;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pairu.Game.Art;
-using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
@@ -15,22 +14,21 @@ internal static class PanelKit
     /// <summary>Space between a window's bottom edge and its lowest button.</summary>
     public const float Bottom = 56f;
 
-    /// <summary>Builds an inactive panel that pops in whenever it is shown.</summary>
+    /// <summary>Builds an inactive panel that fades in whenever it is shown.</summary>
     public static UiPanel Panel(Transform parent, string name, string? title, float height)
     {
         var panel = UiTheme.Panel(parent, name, title, new Vector2(Width, height));
-        Appear(panel.window.gameObject);
+        Appear(panel.root, panel.window);
         panel.root.SetActive(false);
         return panel;
     }
 
-    /// <summary>A short scale-and-fade each time the object is shown; never fully transparent, so it takes taps from its first frame.</summary>
-    public static void Appear(GameObject window)
+    /// <summary>A short fade each time the object is shown, the window growing in with it.</summary>
+    public static PanelAppear Appear(GameObject root, Transform? window)
     {
-        var animator = window.AddComponent<Animator>();
-        animator.controller = new AnimatorController().OnTrigger(PanelAppear.Trigger,
-            new CompositeClip(new ScaleClip(0.92f, 1f, Ease.OutBack), new FadeClip(0.3f, 1f)) { duration = 0.2f });
-        window.AddComponent<PanelAppear>();
+        var appear = root.AddComponent<PanelAppear>();
+        appear.window = window;
+        return appear;
     }
 
     /// <summary>

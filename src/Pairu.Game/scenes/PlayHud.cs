@@ -148,13 +148,12 @@ public static class PlayHud
         return (fill, number);
     }
 
-    // Hint and Swap: a green pill with its glyph and word, and a badge with the count left.
+    // Hint and Swap, at the two ends of the bottom bar.
     private static Button HelperButton(RectTransform bottom, string name, string label, IconKind icon, float side, out Text count)
     {
-        var button = UiTheme.PrimaryButton(bottom, name, label, icon);
-        var size = new Vector2(330f, RowHeight);
+        var button = UiTheme.CounterButton(bottom, name, label, icon, out count);
+        var size = new Vector2(400f, RowHeight);
         UiTheme.Place(button.gameObject.rectTransform, new Vector2(side, 0.5f), new Vector2(side == 0f ? Edge : -Edge, 0f), size);
-        count = UiTheme.Badge(button.transform, name + "Count");
         return button;
     }
 

@@ -112,11 +112,12 @@ public static class PlayPanels
         return resume;
     }
 
-    // A page filling the window, with its own title ribbon.
+    // A page filling the window, with its own title ribbon; it fades in when the panel flips to it.
     private static RectTransform Page(RectTransform window, string name, string title)
     {
         var page = UiTheme.Node(window, name);
         page.Stretch();
+        PanelKit.Appear(page.gameObject, null);
         UiTheme.Ribbon(page, title);
         return page;
     }

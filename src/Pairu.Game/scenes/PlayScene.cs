@@ -34,24 +34,11 @@ public static class PlayScene
         PopUps(panels);
 
         var game = new GameObject("GameManager").AddComponent<GameManager>();
-        game.FloatingText = FloatingScore;
+        game.FloatingText = EffectTemplates.FloatingScore;
         game.gameObject.AddComponent<FocusPause>();
         Sound();
         return game;
     }
-
-    /// <summary>The +N of a removed tile, in the HUD's drawing order so it floats over the board.</summary>
-    public static Template FloatingScore { get; } = new("FloatingText", () =>
-    {
-        var go = GameObject.CreateUi("FloatingText");
-        go.rectTransform.sizeDelta = new Vector2(240f, 90f);
-        var label = go.AddComponent<Text>();
-        label.fontSize = 58f;
-        label.bold = true;
-        label.shadow = UiTheme.Night.WithAlpha(0.8f);
-        go.AddComponent<FloatingText>().floatingText = label;
-        return go;
-    });
 
     private static void Backdrop()
     {

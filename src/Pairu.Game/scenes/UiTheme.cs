@@ -41,6 +41,9 @@ public static class UiTheme
     /// <summary>The secondary (violet) button is drawn a shade darker so white labels keep their contrast.</summary>
     public static readonly Color SecondaryTint = new(0.82f, 0.82f, 0.82f);
 
+    /// <summary>Counter badges are small enough that their digits sit on the pill's light top; darker still.</summary>
+    public static readonly Color BadgeTint = new(0.62f, 0.62f, 0.62f);
+
     // Type scale.
     public const float Small = 26f;
     public const float Caption = 30f;
@@ -124,12 +127,18 @@ public static class UiTheme
         return new UiPanel(scrim.gameObject, window);
     }
 
+    private const float RibbonHeight = 132f;
+    private const float RibbonRise = 20f;
+
+    /// <summary>How far a title ribbon reaches above the top edge of its window.</summary>
+    public const float RibbonOverhang = RibbonRise + RibbonHeight / 2f;
+
     /// <summary>A violet ribbon across the top edge of a window or page, carrying its title (the child "Title").</summary>
     public static Text Ribbon(RectTransform window, string title)
     {
         var width = Math.Min(window.size.X - 80f, 640f);
         var ribbon = Picture(window, "Ribbon", GameArt.ButtonSecondary, SecondaryTint).rectTransform;
-        Place(ribbon, new Vector2(0.5f, 1f), new Vector2(0f, 20f), new Vector2(width, 132f), new Vector2(0.5f, 0.5f));
+        Place(ribbon, new Vector2(0.5f, 1f), new Vector2(0f, RibbonRise), new Vector2(width, RibbonHeight), new Vector2(0.5f, 0.5f));
         var text = Label(ribbon, "Title", title, Heading, OnDark, bold: true, shadow: Ink.WithAlpha(0.5f));
         text.rectTransform.Stretch(0f, 8f, 0f, 0f);
         return text;
@@ -143,19 +152,24 @@ public static class UiTheme
     public static Button SecondaryButton(Transform parent, string name, string label, IconKind? icon = null) =>
         TextButton(parent, name, label, GameArt.ButtonSecondary, SecondaryTint, OnDark, icon);
 
+    // Where a text button's label starts when a glyph comes before it.
+    private const float IconInset = SpaceL + 84f;
+
+    // The face sits above the picture's lip, so labels are centred a little high.
+    private const float LabelRise = ButtonHeight * 0.05f;
+
     private static Button TextButton(Transform parent, string name, string label, Sprite face, Color tint, Color ink, IconKind? icon)
     {
         var image = Picture(parent, name, face, tint, blocksTaps: true);
         image.rectTransform.sizeDelta = new Vector2(ButtonWidth, ButtonHeight);
         var button = MakeButton(image);
         var text = Label(image.transform, "Label", label, LabelSize, ink, bold: true);
-        // The face sits above the picture's lip, so the label is centred a little high.
-        var rise = ButtonHeight * 0.05f;
+        const float rise = LabelRise;
         if (icon is { } kind)
         {
             var glyph = Picture(image.transform, "Icon", GameArt.Icon(kind), ink == Ink ? Ink : Color.White);
             Place(glyph.rectTransform, new Vector2(0f, 0.5f), new Vector2(SpaceL, rise), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
-            text.rectTransform.Stretch(SpaceL + 84f, -rise, SpaceL, rise);
+            text.rectTransform.Stretch(IconInset, -rise, SpaceL, rise);
         }
         else
         {
@@ -186,14 +200,22 @@ public static class UiTheme
         return button;
     }
 
-    /// <summary>A small counter on the top right corner of its parent, inside its edge (the Hint and Swap buttons).</summary>
-    public static Text Badge(Transform parent, string name)
+    /// <summary>
+    /// A main-action button that also shows a count: glyph, word, and the count in a small dark pill at its
+    /// right end, all inside its edges (the Hint and Swap buttons). The count's text is named after the button.
+    /// </summary>
+    public static Button CounterButton(Transform parent, string name, string label, IconKind icon, out Text count)
     {
-        var disc = Picture(parent, name + "Badge", GameArt.ButtonSecondary, SecondaryTint);
-        Place(disc.rectTransform, new Vector2(1f, 1f), new Vector2(-SpaceM, 20f), new Vector2(84f, 64f), new Vector2(1f, 1f));
-        var count = Label(disc.transform, name, "0", Caption, OnDark, bold: true);
+        const float badgeWidth = 84f;
+        var button = PrimaryButton(parent, name, label, icon);
+        const float rise = LabelRise;
+        var badge = Picture(button.transform, name + "CountBadge", GameArt.ButtonSecondary, BadgeTint);
+        Place(badge.rectTransform, new Vector2(1f, 0.5f), new Vector2(-SpaceM, rise), new Vector2(badgeWidth, 64f), new Vector2(1f, 0.5f));
+        count = Label(badge.transform, name + "Count", "0", Caption, OnDark, bold: true);
         count.rectTransform.Stretch(4f, 6f, 4f, 0f);
-        return count;
+        var word = button.transform.Find("Label")!.gameObject.rectTransform;
+        word.Stretch(IconInset, -rise, SpaceM + badgeWidth + SpaceS, rise);
+        return button;
     }
 
     /// <summary>A bar: its back, and a fill that empties from the right (returned).</summary>
@@ -215,26 +237,44 @@ public static class UiTheme
         return card;
     }
 
-    /// <summary>The keyboard focus outline: four thin edges, on a canvas of its own above everything.</summary>
+    /// <summary>
+    /// The keyboard focus outline: a gold band edged in ink, so it stands out on the light panels as on the
+    /// dark backdrops; on a canvas of its own above everything.
+    /// </summary>
     public static RectTransform FocusRing(int sortingOrder)
     {
         var canvas = Canvas.Create("FocusCanvas", sortingOrder);
         var ring = Node(canvas.transform, "FocusRing");
-        const float t = 8f;
-        Edge(ring, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, t));
-        Edge(ring, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, t));
-        Edge(ring, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(t, 0f));
-        Edge(ring, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(t, 0f));
+        Outline(ring, "Edge", Ink, FocusEdge + FocusBand + FocusEdge);
+        var band = Node(ring, "Band");
+        band.Stretch(FocusEdge, FocusEdge, FocusEdge, FocusEdge);
+        Outline(band, "Gold", Focus, FocusBand);
         ring.gameObject.SetActive(false);
         return ring;
     }
 
-    private static void Edge(RectTransform ring, string name, Vector2 min, Vector2 max, Vector2 size)
+    private const float FocusBand = 8f;
+    private const float FocusEdge = 3f;
+
+    /// <summary>How far the focus outline reaches out from the button it surrounds: its width and a little air.</summary>
+    public const float FocusReach = FocusEdge + FocusBand + FocusEdge + 4f;
+
+    /// <summary>Four bars of one colour along the inside of a rectangle.</summary>
+    private static void Outline(RectTransform box, string name, Color color, float t)
     {
-        var edge = Picture(ring, name, null, Focus).rectTransform;
-        edge.anchorMin = min;
-        edge.anchorMax = max;
-        edge.pivot = new Vector2(0.5f, 0.5f);
-        edge.sizeDelta = size;
+        Strip(box, name + "Top", color, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, t), new Vector2(0.5f, 1f));
+        Strip(box, name + "Bottom", color, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, t), new Vector2(0.5f, 0f));
+        Strip(box, name + "Left", color, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(t, 0f), new Vector2(0f, 0.5f));
+        Strip(box, name + "Right", color, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(t, 0f), new Vector2(1f, 0.5f));
+    }
+
+    private static void Strip(RectTransform box, string name, Color color, Vector2 min, Vector2 max, Vector2 size, Vector2 pivot)
+    {
+        var bar = Picture(box, name, null, color).rectTransform;
+        bar.anchorMin = min;
+        bar.anchorMax = max;
+        bar.pivot = pivot;
+        bar.anchoredPosition = Vector2.Zero;
+        bar.sizeDelta = size;
     }
 }

@@ -55,6 +55,10 @@ public sealed class GUI_UI : Behaviour, IListener
         swapPause?.SetNumber(gm.SwapLeft);
         swap?.SetNumber(gm.SwapLeft);
 
+        // A lapsed meter would read 0, and one left from a finished level would sit under its panel.
+        if (Combo != null && Combo.activeSelf && (gm.Combo <= 0 || gm.State is GameState.GameSuccess or GameState.GameOver))
+            Combo.SetActive(false);
+
         if (gm.State != GameState.Playing) return;
         time = gm.time;
         if (time <= 0f) return;

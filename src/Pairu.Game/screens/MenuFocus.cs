@@ -41,7 +41,7 @@ internal sealed class MenuFocus
         if (!show) return;
         var target = Current!.gameObject.rectTransform;
         var size = target.size * (target.lossyScale.X / ring.lossyScale.X);
-        ring.sizeDelta = size + new Vector2(UiTheme.SpaceS, UiTheme.SpaceS);
+        ring.sizeDelta = size + new Vector2(2f * UiTheme.FocusReach, 2f * UiTheme.FocusReach);
         ring.position = target.worldCenter;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Pairu.Platform.Core;
 
@@ -15,6 +16,8 @@ public sealed class Animator : Behaviour
     private float currentTime;
     private float flagTime;
     private bool holding;
+    private AnimPose blendFrom;
+    private float blendLeft;
 
     public AnimatorController? controller { get; set; }
 
@@ -26,12 +29,14 @@ public sealed class Animator : Behaviour
         if (controller is null) return;
         if (controller.IsReset(name))
         {
+            BeginBlend();
             current = null;
             holding = false;
             Apply();
             return;
         }
         if (!controller.TryTrigger(name, out var clip)) return;
+        BeginBlend();
         current = clip;
         currentTime = 0f;
         holding = false;
@@ -41,6 +46,7 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value)
     {
         flagValues[name] = value;
+        BeginBlend();
         // A loop rather than RemoveAll: a lambda over the name would allocate on every call, and tiles set
         // their flags often (a hint resets every tile on the board).
         for (var i = activeFlags.Count - 1; i >= 0; i--)
@@ -57,9 +63,10 @@ public sealed class Animator : Behaviour
 
     protected override void Update()
     {
-        if (current is null && activeFlags.Count == 0) return;
+        if (current is null && activeFlags.Count == 0 && blendLeft <= 0f) return;
         var dt = GameTime.deltaTime;
         flagTime += dt;
+        blendLeft = Math.Max(0f, blendLeft - dt);
         if (current is not null && !holding)
         {
             currentTime += dt;
@@ -97,9 +104,24 @@ public sealed class Animator : Behaviour
             var t = clip.loop ? flagTime % d / d : Math.Min(flagTime / d, 1f);
             clip.Apply(ref pose, t);
         }
+        if (blendLeft > 0f && controller is not null)
+        {
+            var w = blendLeft / controller.blendTime;
+            pose.scale = Vector2.Lerp(pose.scale, blendFrom.scale, w);
+            pose.rotation += (blendFrom.rotation - pose.rotation) * w;
+            pose.alpha += (blendFrom.alpha - pose.alpha) * w;
+        }
         transform.visualScale = pose.scale;
         transform.visualRotation = pose.rotation;
         transform.visualAlpha = pose.alpha;
+    }
+
+    // The ease starts from what is drawn now, whoever set it.
+    private void BeginBlend()
+    {
+        if (controller is null || controller.blendTime <= 0f) return;
+        blendFrom = new AnimPose { scale = transform.visualScale, rotation = transform.visualRotation, alpha = transform.visualAlpha };
+        blendLeft = controller.blendTime;
     }
 
     private void SendEvent(string method)

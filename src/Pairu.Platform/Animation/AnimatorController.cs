@@ -10,6 +10,9 @@ public sealed class AnimatorController
     private readonly Dictionary<string, AnimClip> flags = new();
     private readonly HashSet<string> resets = new();
 
+    /// <summary>Seconds over which a trigger or flag eases from the look shown; 0 cuts to the new look.</summary>
+    public float blendTime { get; private set; }
+
     public AnimatorController OnTrigger(string name, AnimClip clip)
     {
         triggers[name] = clip;
@@ -25,6 +28,16 @@ public sealed class AnimatorController
     public AnimatorController ResetOn(string trigger)
     {
         resets.Add(trigger);
+        return this;
+    }
+
+    /// <summary>
+    /// Eases every change of look from the pose shown over <paramref name="seconds"/>, so that a look cut
+    /// off in mid-motion (a blink at its faintest, say) does not jump.
+    /// </summary>
+    public AnimatorController BlendOver(float seconds)
+    {
+        blendTime = seconds;
         return this;
     }
 

@@ -36,7 +36,10 @@ public sealed class Engine
         current = this;
     }
 
-    public static Engine Current => current ?? throw new InvalidOperationException("No game engine runs on this thread");
+    // The throw kept out of line so that the lookup inlines into every facade call (a ray cast each).
+    public static Engine Current => current ?? NoEngine();
+
+    private static Engine NoEngine() => throw new InvalidOperationException("No game engine runs on this thread");
 
     public static bool HasCurrent => current is not null;
 

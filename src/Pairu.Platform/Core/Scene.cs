@@ -1,6 +1,6 @@
 namespace Pairu.Platform.Core;
 
-/// <summary>A loaded scene: its root objects and the behaviours that live in it.</summary>
+/// <summary>A loaded scene: its root objects and the behaviours that live in it with a per-frame call.</summary>
 public sealed class Scene
 {
     internal readonly List<GameObject> roots = new();
@@ -24,10 +24,15 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
 
-    internal void Register(Behaviour b) => behaviours.Add(b);
+    // Only behaviours with a per-frame call are walked; most (images, buttons, colliders) have none.
+    internal void Register(Behaviour b)
+    {
+        if (b.mask != LifecycleMask.None) behaviours.Add(b);
+    }
 
     internal void Unregister(Behaviour b)
     {
+        if (b.mask == LifecycleMask.None) return;
         // By reference and from the end: IndexOf would call the engine objects' own Equals on every entry of
         // a list that holds the whole scene, and what is destroyed most (effects, removed tiles) came last.
         for (var i = behaviours.Count - 1; i >= 0; i--)

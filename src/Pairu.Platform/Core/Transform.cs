@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Pairu.Platform.Core;
 
@@ -15,8 +17,10 @@ public class Transform : Component
     private List<IWatcher>? watchers;
 
     // World values, worked out on first read after a change. A change marks the whole subtree stale, and a
-    // stale transform only ever has stale descendants, so the marking stops at the first stale one.
+    // stale transform only ever has stale descendants, so the marking stops at the first stale one. Nor does
+    // it visit the children when none has been worked out since they were all last marked.
     private bool stale = true;
+    private bool freshChild;
     private Vector3 worldPosition;
     private Vector3 worldScale;
     private float worldRotation;
@@ -125,13 +129,14 @@ public class Transform : Component
             var (sin, cos) = MathF.SinCos(rad);
             p = new Vector3(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos, p.Z);
         }
-        var s = worldScale;
-        return new Vector3(Div(p.X, s.X), Div(p.Y, s.Y), Div(p.Z, s.Z));
+        // Divided lane by lane in one go (the same quotients), an axis of scale 0 giving 0.
+        var s = worldScale.AsVector128();
+        var q = p.AsVector128() / s;
+        return Vector128.ConditionalSelect(Vector128.Equals(s, Vector128<float>.Zero), Vector128<float>.Zero, q).AsVector3();
     }
 
-    private static float Div(float a, float b) => b == 0f ? 0f : a / b;
-
     /// <summary>A local point in world space, from fresh world values.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector3 Place(Vector3 local)
     {
         var s = worldScale;
@@ -141,6 +146,7 @@ public class Transform : Component
     }
 
     /// <summary>Brings the world values up to date; a destroyed object is cut off its tree, so it always works them out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void Refresh()
     {
         if (stale || destroyed) Recompute();
@@ -162,6 +168,7 @@ public class Transform : Component
             worldScale = p.worldScale * scale;
             worldRotation = p.worldRotation + angle;
             worldPosition = p.Place(local);
+            p.freshChild = true;
         }
         if (worldRotation != 0f) (worldSin, worldCos) = MathF.SinCos(worldRotation * MathF.PI / 180f);
         stale = false;
@@ -177,6 +184,8 @@ public class Transform : Component
         stale = true;
         if (watchers is not null)
             for (var i = 0; i < watchers.Count; i++) watchers[i].TransformChanged();
+        if (!freshChild) return;
+        freshChild = false;
         for (var i = 0; i < children.Count; i++) children[i].Invalidate();
     }
 

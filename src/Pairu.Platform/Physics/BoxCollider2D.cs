@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pairu.Platform.Core;
 
 namespace Pairu.Platform.Physics;
@@ -11,11 +12,9 @@ public sealed class BoxCollider2D : Behaviour, Transform.IWatcher
 
     // Kept by the physics world while the collider is in it.
     internal PhysicsWorld? world;
-    internal long sequence;
+    internal Transform? body;
+    internal int slot = -1;
     internal bool queued;
-    internal long lastRay;
-    internal Vector2 min;
-    internal Vector2 max;
     internal GridSpan span;
     internal bool placed;
 
@@ -47,21 +46,21 @@ public sealed class BoxCollider2D : Behaviour, Transform.IWatcher
     void Transform.IWatcher.TransformChanged() => world?.Moved(this);
 
     /// <summary>World-space bounds: centre and half extents.</summary>
-    public (Vector2 center, Vector2 half) bounds
+    public (Vector2 center, Vector2 half) bounds => BoundsOn(transform);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private (Vector2 center, Vector2 half) BoundsOn(Transform t)
     {
-        get
-        {
-            var c = transform.TransformPoint(new Vector3(offset, 0f));
-            var s = transform.lossyScale;
-            return (new Vector2(c.X, c.Y), new Vector2(MathF.Abs(size.X * s.X), MathF.Abs(size.Y * s.Y)) / 2f);
-        }
+        var c = t.TransformPoint(new Vector3(boxOffset, 0f));
+        var s = t.lossyScale;
+        // Halved by a multiply: the same number as a division by 2, without its wait.
+        return (new Vector2(c.X, c.Y), new Vector2(MathF.Abs(boxSize.X * s.X), MathF.Abs(boxSize.Y * s.Y)) * 0.5f);
     }
 
-    /// <summary>Takes the corners a ray is tested against from the current bounds.</summary>
-    internal void RefreshCorners()
+    /// <summary>The corners a ray is tested against, from the current bounds (while in a world).</summary>
+    internal (Vector2 min, Vector2 max) Corners()
     {
-        var (center, half) = bounds;
-        min = center - half;
-        max = center + half;
+        var (center, half) = BoundsOn(body!);
+        return (center - half, center + half);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pairu.Platform.Core;
 
 namespace Pairu.Platform.Physics;
@@ -7,21 +8,23 @@ namespace Pairu.Platform.Physics;
 /// A uniform grid over the colliders: each one is listed in every cell its bounds (slightly padded) overlap,
 /// so a ray only looks at the colliders of the cells it crosses. Colliders that do not fit the grid (moved
 /// off it since it was laid out, a few far from all the others, or with bounds that are not finite) are kept
-/// aside and offered to every ray.
+/// aside and offered to every ray. Cells list colliders by their slot in the store, where a ray finds the corners.
 /// </summary>
-internal sealed class ColliderGrid
+internal sealed class ColliderGrid(ColliderStore store)
 {
     private const int MarginCells = 2;
     private const int CellsPerCollider = 4;
 
-    private Cell[] cells = [];
-    private readonly List<BoxCollider2D> outside = new();
+    private readonly CellLists cells = new();
+    private readonly List<int> outside = new();
     private float[] scratch = [];
     private int strayAtLayout;
     private int columns;
     private int rows;
     private float left;
     private float bottom;
+    private float right;
+    private float top;
     private float cell;
     private float inverseCell;
     private float pad;
@@ -32,19 +35,23 @@ internal sealed class ColliderGrid
     private int Strays()
     {
         var strays = 0;
-        foreach (var c in outside)
-            if (IsFinite(c)) strays++;
+        foreach (var slot in outside)
+            if (IsFinite(slot)) strays++;
         return strays;
     }
 
     /// <summary>Lays the grid out over the colliders' current corners (cells about as large as a typical one).</summary>
     public void Rebuild(List<BoxCollider2D> colliders)
     {
-        for (var i = 0; i < columns * rows; i++) cells[i].Clear();
         outside.Clear();
         foreach (var c in colliders) c.placed = false;
         Measure(colliders);
-        foreach (var c in colliders) Insert(c, SpanOf(c));
+        cells.Reset(columns * rows);
+        foreach (var c in colliders)
+        {
+            ref readonly var e = ref store.entries[c.slot];
+            Insert(c, SpanOf(e.min, e.max));
+        }
         strayAtLayout = Strays();
     }
 
@@ -54,7 +61,7 @@ internal sealed class ColliderGrid
         if (scratch.Length < 5 * colliders.Count) scratch = new float[10 * colliders.Count];
         var n = 0;
         foreach (var c in colliders)
-            if (IsFinite(c)) n++;
+            if (IsFinite(c.slot)) n++;
         if (n == 0) return;
         var extents = scratch.AsSpan(0, n);
         var lowX = scratch.AsSpan(n, n);
@@ -62,9 +69,10 @@ internal sealed class ColliderGrid
         var highX = scratch.AsSpan(3 * n, n);
         var highY = scratch.AsSpan(4 * n, n);
         var k = 0;
-        foreach (var c in colliders)
+        foreach (var collider in colliders)
         {
-            if (!IsFinite(c)) continue;
+            if (!IsFinite(collider.slot)) continue;
+            ref readonly var c = ref store.entries[collider.slot];
             extents[k] = MathF.Max(c.max.X - c.min.X, c.max.Y - c.min.Y);
             lowX[k] = c.min.X;
             lowY[k] = c.min.Y;
@@ -99,31 +107,42 @@ internal sealed class ColliderGrid
         inverseCell = 1f / cell;
         left = minX - MarginCells * cell;
         bottom = minY - MarginCells * cell;
+        right = left + columns * cell;
+        top = bottom + rows * cell;
         // Wide enough that rounding in the walk along a ray never misses a cell a collider touches.
         pad = MathF.Max(cell / 1024f, (reach + cell) * 1e-5f);
-        if (cells.Length < columns * rows) Array.Resize(ref cells, columns * rows);
     }
 
     private float Count(float extent) => MathF.Ceiling(extent / cell) + 2 * MarginCells;
 
-    private static bool IsFinite(BoxCollider2D c) =>
-        float.IsFinite(c.min.X) && float.IsFinite(c.min.Y) && float.IsFinite(c.max.X) && float.IsFinite(c.max.Y);
-
-    private GridSpan SpanOf(BoxCollider2D c)
+    private bool IsFinite(int slot)
     {
-        if (columns == 0 || !IsFinite(c)) return GridSpan.Outside;
-        var x0 = (c.min.X - pad - left) * inverseCell;
-        var y0 = (c.min.Y - pad - bottom) * inverseCell;
-        var x1 = (c.max.X + pad - left) * inverseCell;
-        var y1 = (c.max.Y + pad - bottom) * inverseCell;
-        if (!(x0 >= 0f && y0 >= 0f && x1 < columns && y1 < rows)) return GridSpan.Outside;
-        return new GridSpan((int)x0, (int)y0, (int)x1, (int)y1);
+        ref readonly var c = ref store.entries[slot];
+        return IsFinite(c.min, c.max);
     }
 
-    /// <summary>Re-lists a collider whose corners changed, if it now covers other cells.</summary>
-    public void Move(BoxCollider2D c)
+    private static bool IsFinite(Vector2 min, Vector2 max) =>
+        float.IsFinite(min.X) && float.IsFinite(min.Y) && float.IsFinite(max.X) && float.IsFinite(max.Y);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private GridSpan SpanOf(Vector2 min, Vector2 max)
     {
-        var span = SpanOf(c);
+        if (columns == 0 || !IsFinite(min, max)) return GridSpan.Outside;
+        var x0 = (min.X - pad - left) * inverseCell;
+        var y0 = (min.Y - pad - bottom) * inverseCell;
+        var x1 = (max.X + pad - left) * inverseCell;
+        var y1 = (max.Y + pad - bottom) * inverseCell;
+        if (!(x0 >= 0f && y0 >= 0f && x1 < columns && y1 < rows)) return GridSpan.Outside;
+        // In range, so the plain conversion truncates as a cast would, without a cast's clamping.
+        return new GridSpan(Truncate(x0), Truncate(y0), Truncate(x1), Truncate(y1));
+    }
+
+    private static int Truncate(float inRange) => float.ConvertToIntegerNative<int>(inRange);
+
+    /// <summary>Re-lists a collider whose corners changed to these, if it now covers other cells.</summary>
+    public void Move(BoxCollider2D c, Vector2 min, Vector2 max)
+    {
+        var span = SpanOf(min, max);
         if (c.placed && span == c.span) return;
         Remove(c);
         Insert(c, span);
@@ -135,12 +154,12 @@ internal sealed class ColliderGrid
         c.placed = true;
         if (span.IsOutside)
         {
-            outside.Add(c);
+            outside.Add(c.slot);
             return;
         }
         for (var y = span.Row0; y <= span.Row1; y++)
             for (var x = span.Column0; x <= span.Column1; x++)
-                cells[y * columns + x].Add(c);
+                cells.Add(y * columns + x, c.slot);
     }
 
     public void Remove(BoxCollider2D c)
@@ -150,34 +169,31 @@ internal sealed class ColliderGrid
         var span = c.span;
         if (span.IsOutside)
         {
-            outside.RemoveReference(c);
+            outside.Remove(c.slot);
             return;
         }
         for (var y = span.Row0; y <= span.Row1; y++)
             for (var x = span.Column0; x <= span.Column1; x++)
-                cells[y * columns + x].Remove(c);
+                cells.Remove(y * columns + x, c.slot);
     }
 
     /// <summary>
     /// Offers the ray the colliders kept aside, then those of each cell it crosses, nearest cell first, until
-    /// no cell further on can hold a nearer hit. The origin and the (unit) direction must be finite; the
-    /// stamp, new for every ray, marks the colliders already offered.
+    /// no cell further on can hold a nearer hit. The origin and the (unit) direction must be finite.
     /// </summary>
-    public RaycastHit2D Cast(Vector2 o, Vector2 d, float maxDistance, long stamp)
+    public RaycastHit2D Cast(Vector2 o, Vector2 d, float maxDistance)
     {
-        var q = new RayQuery(o, d, maxDistance, stamp);
+        var q = new RayQuery(store.entries, o, d, maxDistance);
         for (var i = 0; i < outside.Count; i++) q.Offer(outside[i]);
-        if (columns == 0) return q.Hit;
+        if (columns == 0) return q.Hit(store);
         var start = o;
-        var right = left + columns * cell;
-        var top = bottom + rows * cell;
         if (!(o.X >= left && o.X <= right && o.Y >= bottom && o.Y <= top))
         {
             // From outside: start where the ray enters the grid, if it does.
             var tMin = 0f;
             var tMax = float.PositiveInfinity;
-            if (!Clip(o.X, d.X, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, bottom, top, ref tMin, ref tMax)) return q.Hit;
-            if (q.bestDistance < tMin) return q.Hit;
+            if (!Clip(o.X, d.X, left, right, ref tMin, ref tMax) || !Clip(o.Y, d.Y, bottom, top, ref tMin, ref tMax)) return q.Hit(store);
+            if (q.bestDistance < tMin) return q.Hit(store);
             start = o + d * tMin;
         }
         var ix = Index(start.X - left, columns);
@@ -188,27 +204,29 @@ internal sealed class ColliderGrid
         var ay = MathF.Abs(d.Y);
         while (true)
         {
-            ref readonly var list = ref cells[iy * columns + ix];
-            for (var i = 0; i < list.count; i++) q.Offer(list.items[i]);
+            var list = cells[iy * columns + ix];
+            for (var i = 0; i < list.Length; i++) q.Offer(list[i]);
             // How far on each axis to the cell's far sides; the ray leaves through the side it reaches first,
-            // at distance gap / |d| (compared multiplied out: the padding covers the rounding).
-            var gapX = stepX > 0 ? left + (ix + 1) * cell - o.X : o.X - (left + ix * cell);
-            var gapY = stepY > 0 ? bottom + (iy + 1) * cell - o.Y : o.Y - (bottom + iy * cell);
+            // at distance gap / |d| (compared multiplied out: the padding covers the rounding). A ray along an
+            // axis never leaves through the sides of the other.
+            var gapX = stepX == 0 ? 0f : stepX > 0 ? left + (ix + 1) * cell - o.X : o.X - (left + ix * cell);
+            var gapY = stepY == 0 ? 0f : stepY > 0 ? bottom + (iy + 1) * cell - o.Y : o.Y - (bottom + iy * cell);
             if (stepY == 0 || (stepX != 0 && gapX * ay < gapY * ax))
             {
-                if (q.bestDistance * ax < gapX) return q.Hit;
+                if (q.bestDistance * ax < gapX) return q.Hit(store);
                 ix += stepX;
-                if ((uint)ix >= (uint)columns) return q.Hit;
+                if ((uint)ix >= (uint)columns) return q.Hit(store);
             }
             else
             {
-                if (q.bestDistance * ay < gapY) return q.Hit;
+                if (q.bestDistance * ay < gapY) return q.Hit(store);
                 iy += stepY;
-                if ((uint)iy >= (uint)rows) return q.Hit;
+                if ((uint)iy >= (uint)rows) return q.Hit(store);
             }
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Index(float offset, int count)
     {
         var f = offset * inverseCell;
@@ -223,36 +241,5 @@ internal sealed class ColliderGrid
         tMin = MathF.Max(tMin, MathF.Min(a, b));
         tMax = MathF.Min(tMax, MathF.Max(a, b));
         return tMin <= tMax;
-    }
-
-    /// <summary>The colliders listed in one cell, in no particular order (ties are settled by enabling order).</summary>
-    private struct Cell
-    {
-        public BoxCollider2D[] items;
-        public int count;
-
-        public void Add(BoxCollider2D c)
-        {
-            items ??= new BoxCollider2D[4];
-            if (count == items.Length) Array.Resize(ref items, count * 2);
-            items[count++] = c;
-        }
-
-        public void Remove(BoxCollider2D c)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                if (!ReferenceEquals(items[i], c)) continue;
-                items[i] = items[--count];
-                items[count] = null!;
-                return;
-            }
-        }
-
-        public void Clear()
-        {
-            if (count > 0) Array.Clear(items, 0, count);
-            count = 0;
-        }
     }
 }

@@ -12,10 +12,12 @@ public sealed class PhysicsWorld
 {
     private readonly List<BoxCollider2D> colliders = new();
     private readonly List<BoxCollider2D> moved = new();
-    private readonly ColliderGrid grid = new();
+    private readonly ColliderStore store = new();
+    private readonly ColliderGrid grid;
     private long added;
-    private long rays;
     private bool laidOut;
+
+    public PhysicsWorld() => grid = new ColliderGrid(store);
 
     public int Count => colliders.Count;
 
@@ -23,8 +25,9 @@ public sealed class PhysicsWorld
     {
         colliders.Add(c);
         c.world = this;
-        c.sequence = ++added;
-        c.transform.Watch(c);
+        c.body = c.transform;
+        c.slot = store.Add(c, ++added);
+        c.body.Watch(c);
         Moved(c);
     }
 
@@ -35,6 +38,8 @@ public sealed class PhysicsWorld
         c.world = null;
         c.transform.Unwatch(c);
         grid.Remove(c);
+        store.Remove(c.slot);
+        c.slot = -1;
         // The next scene's colliders get a grid of their own.
         if (colliders.Count == 0) laidOut = false;
     }
@@ -52,16 +57,21 @@ public sealed class PhysicsWorld
     /// </summary>
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity)
     {
-        var len = direction.Length();
-        if (len == 0f) return default;
-        var d = direction / len;
-        Sync();
+        // A unit direction (every axis one is) is kept as it is: dividing by a length of exactly 1 changes nothing.
+        var d = direction;
+        if (direction.LengthSquared() != 1f)
+        {
+            var len = direction.Length();
+            if (len == 0f) return default;
+            d = direction / len;
+        }
+        if (!laidOut || moved.Count > 0) Sync();
         if (float.IsFinite(origin.X) && float.IsFinite(origin.Y) && float.IsFinite(d.X) && float.IsFinite(d.Y))
-            return grid.Cast(origin, d, maxDistance, ++rays);
+            return grid.Cast(origin, d, maxDistance);
         // No walk through cells from a point at infinity or along a broken direction.
-        var query = new RayQuery(origin, d, maxDistance, ++rays);
-        foreach (var c in colliders) query.Offer(c);
-        return query.Hit;
+        var query = new RayQuery(store.entries, origin, d, maxDistance);
+        foreach (var c in colliders) query.Offer(c.slot);
+        return query.Hit(store);
     }
 
     private void Sync()
@@ -70,18 +80,25 @@ public sealed class PhysicsWorld
         {
             foreach (var c in moved) c.queued = false;
             moved.Clear();
-            foreach (var c in colliders) c.RefreshCorners();
+            foreach (var c in colliders)
+            {
+                ref var e = ref store.entries[c.slot];
+                (e.min, e.max) = c.Corners();
+            }
             grid.Rebuild(colliders);
             laidOut = colliders.Count > 0;
             return;
         }
-        if (moved.Count == 0) return;
-        foreach (var c in moved)
+        for (var i = 0; i < moved.Count; i++)
         {
+            var c = moved[i];
             c.queued = false;
             if (!ReferenceEquals(c.world, this)) continue;
-            c.RefreshCorners();
-            grid.Move(c);
+            var (min, max) = c.Corners();
+            ref var e = ref store.entries[c.slot];
+            e.min = min;
+            e.max = max;
+            grid.Move(c, min, max);
         }
         moved.Clear();
         if (grid.NeedsRebuild(colliders.Count)) grid.Rebuild(colliders);

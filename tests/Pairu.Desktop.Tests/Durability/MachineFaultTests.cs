@@ -20,7 +20,7 @@ public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<Vi
     [InlineData("font", "No TrueType font found (fontconfig's fc-match gave none); texts use raylib's built-in font")]
     public void Without_a_sound_device_or_a_system_font_the_window_plays_and_says_so_once(string missing, string line)
     {
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null };
+        var environment = new Dictionary<string, string?>();
         if (missing == "sound")
         {
             environment["PULSE_SERVER"] = "unix:" + folder.File("no-pulse");
@@ -32,9 +32,14 @@ public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<Vi
         string board = folder.File("pairs.board");
         File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
 
-        var result = PairuProcess.Run(
-            ["--data-dir", folder.Path, "--mode", "ClassicEasy", "--board", board, "--autoplay", "--time-scale", "10", "--exit-after", "30", "--report", report],
-            environment);
+        PairuProcess.Result result;
+        using (var game = GameWindow.Open(display, folder.Path,
+            ["--mode", "ClassicEasy", "--board", board, "--autoplay", "--time-scale", "10", "--exit-after", "100000", "--report", report], environment))
+        {
+            // The level is won once the player has the success panel to answer.
+            game.WaitForLine("Autoplay: GUI_Success -> NextButton");
+            result = game.Close();
+        }
 
         var log = File.ReadAllLines(GameRun.LogFileOf(folder.Path));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}; the log ends: {string.Join(" | ", log.TakeLast(5))}");
@@ -69,7 +74,8 @@ public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<Vi
 
         var run = GameRun.In(notAFolder, board, seconds: 40f);
 
-        Assert.Equal("", run.Result.Stderr);
+        // The log cannot be written there either: the terminal is told, in one line.
+        Assert.Equal($"pairu: the data folder {notAFolder} cannot be written; nothing is saved this run", Assert.Single(run.Result.ErrorLines));
         Assert.Matches($"^Settings cannot be saved in {System.Text.RegularExpressions.Regex.Escape(notAFolder)} .*; settings stay in memory this run$", Assert.Single(run.SettingsLines));
         var levels = run.Levels;
         Assert.True(levels.Length >= 3, $"{levels.Length} levels: the autoplay player went no further than the first level (does it press Next?)");

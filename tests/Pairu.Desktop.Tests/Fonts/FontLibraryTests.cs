@@ -15,24 +15,35 @@ public sealed class FontLibraryTests
         Assert.Equal(atlas, FontLibrary.Sizes[FontLibrary.SizeIndex(pixels)]);
 
     [Fact]
-    public void The_glyph_set_holds_ascii_and_the_games_extras_and_grows_with_new_characters()
+    public void The_text_set_holds_ascii_and_the_games_extras_and_grows_with_new_characters()
     {
-        var glyphs = new GlyphSet();
+        var glyphs = GlyphSet.ForText();
         Assert.True(glyphs.Contains('A') && glyphs.Contains('~') && glyphs.Contains('×') && glyphs.Contains('★'));
-        Assert.False(glyphs.Changed);
 
+        int version = glyphs.Version;
         glyphs.Note('A');
         glyphs.Note('\n');
-        Assert.False(glyphs.Changed);
+        Assert.Equal(version, glyphs.Version);
         int before = glyphs.Count;
         glyphs.Note('Ω');
-        Assert.True(glyphs.Changed);
+        Assert.NotEqual(version, glyphs.Version);
         Assert.Equal(before + 1, glyphs.Count);
         Assert.Contains((int)'Ω', glyphs.ToArray());
         Assert.True(glyphs.ToArray().SequenceEqual(glyphs.ToArray().Order()));
+    }
 
-        glyphs.Acknowledge();
-        Assert.False(glyphs.Changed);
+    [Fact]
+    public void The_display_set_holds_only_what_is_drawn_at_display_sizes()
+    {
+        var glyphs = GlyphSet.ForDisplay();
+        Assert.Equal(new int[] { ' ', '?' }, glyphs.ToArray());
+
+        glyphs.NoteAll("Pairu\t𝄞");
+        int version = glyphs.Version;
+        glyphs.NoteAll("ruPai");
+        Assert.Equal(version, glyphs.Version);
+        Assert.Equal(new int[] { ' ', '?', 'P', 'a', 'i', 'r', 'u', 0x1D11E }, glyphs.ToArray());
+        Assert.True(FontLibrary.SizeIndex(100f) >= FontLibrary.FirstDisplaySize && FontLibrary.SizeIndex(48f) < FontLibrary.FirstDisplaySize);
     }
 
     [Theory]

@@ -32,4 +32,28 @@ public sealed class AutoPlayerTests
         Assert.Equal(0, level.wrongLinks);
         Assert.Equal("success", level.result);
     }
+
+    /// <summary>
+    /// The game calls the board dead mid-level. With a swap left the player reshuffles from the can't-link
+    /// panel, paying the swap, and clears the level; with none it leaves the out-of-swaps panel for home and
+    /// comes back to the mode.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "success", "Autoplay: GUI_CantLinkItems -> ReshuffleButton")]
+    [InlineData(0, "gameover", "Autoplay: GUI_OutOfSwap -> OutOfSwapHomeButton")]
+    public void It_answers_the_panels_of_a_board_called_dead(int swaps, string result, string answer)
+    {
+        using var host = new HeadlessHost(new PairuGame("ClassicEasy", autoplay: true), new HeadlessOptions { Seed = 11 });
+        var levels = RunRecorder.Current!.Entries;
+        Assert.True(host.RunUntil(() => GameManager.Instance is { isPlaying: true }, 20f), "play never started");
+        var game = GameManager.Instance!;
+        game.SwapLeft = swaps;
+        game.CantLink();
+
+        Assert.True(host.RunUntil(() => levels.Count == 2 && levels[1].links > 0, 120f), $"{levels.Count} levels started");
+        Assert.Equal((result, 1), (levels[0].result, levels[0].cantLink));
+        Assert.Equal(swaps == 0 ? 0 : 1, levels[0].swaps);
+        Assert.Contains(answer, host.LogLines);
+        Assert.Equal(swaps == 0 ? 1 : 2, levels[1].level);
+    }
 }

@@ -75,7 +75,7 @@ internal sealed class BoardRig
     public static bool Hinted(PairuItem tile) => tile.anim!.currentClip is BlinkClip;
 
     /// <summary>Whether the tile shows the reshuffle's look.</summary>
-    public static bool Spinning(PairuItem tile) => tile.anim!.currentClip is SpinClip;
+    public static bool Spinning(PairuItem tile) => tile.anim!.currentClip is TurnClip;
 
     private static GameObject Panel(string name)
     {

@@ -82,7 +82,7 @@ public sealed class DealTests
         {
             host.Step();
             for (var k = 0; k < tiles.Count; k++)
-                if (revealedAt[k] < 0 && tiles[k].anim!.currentClip is not null) revealedAt[k] = frame;
+                if (revealedAt[k] < 0 && tiles[k].anim!.currentClip == TileTemplates.Reveal) revealedAt[k] = frame;
             if (scene.startPanel.shown > panelAt.Count) panelAt.Add(frame);
         }
         var steps = Enumerable.Range(0, tiles.Count).GroupBy(k => revealedAt[k]).OrderBy(g => g.Key).ToList();

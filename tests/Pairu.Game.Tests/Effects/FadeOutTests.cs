@@ -1,5 +1,7 @@
+using Pairu.Game.Tests.Board;
 using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Effects;
 
@@ -29,5 +31,23 @@ public sealed class FadeOutTests
         effect.SetActive(false);
         effect.SetActive(true);
         Assert.Equal(1f, AlphaAt(0.1f));
+    }
+
+    [Fact]
+    public void The_unlock_burst_has_faded_out_before_it_goes()
+    {
+        GameObject fx = null!;
+        using var host = TestScenes.Host(() => fx = EngineObject.Instantiate(TileTemplates.UnlockFX));
+        var burst = fx.GetComponentInChildren<Image>()!;
+        var last = Drawn.Of(host, burst);
+        Assert.True(last.Visible);
+        for (var k = 0; k < 60 && fx != null; k++)
+        {
+            host.Step();
+            if (fx == null) break;
+            last = Drawn.Of(host, burst);
+        }
+        Assert.True(fx == null, "the burst never went");
+        Assert.False(last.Visible);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ScoreTests
     private HeadlessHost Open(bool meterShown = true) => TestScenes.Host(() =>
     {
         game = new GameObject("GameManager").AddComponent<GameManager>();
-        game.FloatingText = PlayScene.FloatingScore;
+        game.FloatingText = EffectTemplates.FloatingScore;
         var canvas = Canvas.Create("Hud", 10);
         var hudObject = GameObject.CreateUi("GUI_UI", canvas.transform);
         hudObject.rectTransform.Stretch();

@@ -1,4 +1,5 @@
 using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
 
 namespace Pairu.Game.Tests.Screens;
 
@@ -144,5 +145,69 @@ public class HudTests
         game.isPlaying = true;
         host.TapObject(button);
         Assert.Equal((hintsAfter, swapsAfter), (game.HintLeft, game.SwapLeft));
+    }
+
+    [Fact]
+    public void The_combo_meter_pops_on_every_raise()
+    {
+        using var host = ClockRunning(out var game);
+        for (var combo = 2; combo <= 4; combo++)
+        {
+            game.Combo = combo;
+            var peak = 1f;
+            for (var i = 0; i < 10; i++)
+            {
+                host.Step();
+                peak = Math.Max(peak, GameObject.Find("Combo")?.transform.visualScale.X ?? 0f);
+            }
+            Assert.True(ScreensGame.Shown("Combo"));
+            Assert.True(peak > 1.1f, $"no pop at {combo}: {peak}");
+            Assert.Equal(combo.ToString(), ScreensGame.TextOf("ComboCount").text);
+        }
+    }
+
+    /// <summary>A meter reading 0 says nothing, and after the end it would sit under the panel.</summary>
+    [Theory]
+    [InlineData("lapse")]
+    [InlineData("lapse while paused")]
+    [InlineData("success")]
+    [InlineData("game over")]
+    public void The_combo_meter_goes_when_the_chain_lapses_or_the_level_ends(string happening)
+    {
+        using var host = ClockRunning(out var game);
+        game.Combo = 3;
+        host.Step(2);
+        Assert.True(ScreensGame.Shown("Combo"));
+        switch (happening)
+        {
+            case "lapse":
+                host.Advance(game.comboTime + 0.1f);
+                break;
+            case "lapse while paused":
+                game.Pause();
+                host.Advance(game.comboTime + 0.1f);
+                Assert.Equal(GameState.Pause, game.State);
+                break;
+            case "success":
+                game.Success();
+                host.Step(2);
+                break;
+            case "game over":
+                game.OutOfTime();
+                host.Step(2);
+                break;
+        }
+        Assert.False(ScreensGame.Shown("Combo"));
+    }
+
+    // Playing with the clock started and far from its end.
+    private static HeadlessHost ClockRunning(out GameManager game)
+    {
+        var host = ScreensGame.Playing(out game);
+        game.Timer = 100f;
+        game.time = 1f;
+        game.isPlaying = true;
+        host.Step();
+        return host;
     }
 }

@@ -1,3 +1,4 @@
+using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Screens;
@@ -69,6 +70,22 @@ public class KeyboardTests
         host.PressKey(Key.Escape);
         Assert.False(ScreensGame.Shown("WatchVideoHints"));
         Assert.Equal(GameState.Playing, game.State);
+    }
+
+    [Fact]
+    public void Escape_declines_extra_time_as_its_decline_button_does()
+    {
+        using var host = new HeadlessHost(new PairuGame("ClassicEasy"));
+        Assert.True(host.RunUntil(() => ScreensGame.Shown("PlayButton"), 30f));
+        Assert.True(host.TapObject("PlayButton"));
+        var game = GameManager.Instance!;
+        game.time = game.Timer + 1f;
+        host.Step();
+        Assert.True(ScreensGame.Shown("AddTime"));
+        host.PressKey(Key.Escape);
+        Assert.False(ScreensGame.Shown("AddTime"));
+        Assert.False(ScreensGame.Shown("GUI_Pause"));
+        Assert.Equal(GameState.GameOver, game.State);
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public class UiThemeTests
         { "text on panels and cards", UiTheme.Ink, Centre(GameArt.Panel) },
         { "secondary text on panels", UiTheme.InkMuted, Centre(GameArt.Panel) },
         { "labels on green buttons", UiTheme.Ink, Centre(GameArt.ButtonPrimary) },
-        { "labels on violet buttons, ribbons and badges", UiTheme.OnDark, Centre(GameArt.ButtonSecondary) * UiTheme.SecondaryTint },
+        { "labels on violet buttons and ribbons", UiTheme.OnDark, Centre(GameArt.ButtonSecondary) * UiTheme.SecondaryTint },
+        { "counts on their badges, over the pill's light top", UiTheme.OnDark, Top(GameArt.ButtonSecondary) * UiTheme.BadgeTint },
         { "the combo count on its orange disc", UiTheme.Ink, Centre(GameArt.ButtonRound) },
         { "the loading overlay", UiTheme.OnDark, UiTheme.Night },
     };
@@ -19,6 +20,16 @@ public class UiThemeTests
     [MemberData(nameof(TextOnSurface))]
     public void Every_text_colour_reads_at_four_and_a_half_to_one_on_its_surface(string use, Color text, Color surface) =>
         Assert.True(Contrast(text, surface) >= 4.5, $"{use}: {Contrast(text, surface):0.00}:1");
+
+    /// <summary>The ring is gold edged in ink: one of the two stands out at 3:1 on whatever lies around a button.</summary>
+    [Fact]
+    public void The_focus_ring_stands_out_on_panels_dark_screens_and_every_backdrop()
+    {
+        var surfaces = new[] { Centre(GameArt.Panel), UiTheme.Night }
+            .Concat(GameArt.Backgrounds.Concat(GameArt.LandscapeBackgrounds).Concat(GameArt.PlayBackgrounds).Select(Mean));
+        foreach (var surface in surfaces)
+            Assert.True(Math.Max(Contrast(UiTheme.Ink, surface), Contrast(UiTheme.Focus, surface)) >= 3.0, surface.ToString());
+    }
 
     [Fact]
     public void Texts_drawn_straight_on_the_backdrops_read_on_every_backdrop()
@@ -46,6 +57,14 @@ public class UiThemeTests
     private static Color Centre(Sprite sprite)
     {
         var i = (sprite.Height / 2 * sprite.Width + sprite.Width / 2) * 4;
+        var px = sprite.Pixels;
+        return Color.FromBytes(px[i], px[i + 1], px[i + 2]);
+    }
+
+    // A quarter of the way down the middle column, where a small pill's label lands.
+    private static Color Top(Sprite sprite)
+    {
+        var i = (sprite.Height / 4 * sprite.Width + sprite.Width / 2) * 4;
         var px = sprite.Pixels;
         return Color.FromBytes(px[i], px[i + 1], px[i + 2]);
     }

@@ -1,0 +1,118 @@
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
+
+namespace Pairu.Game.Tests.Ui;
+
+/// <summary>
+/// Every screen and panel a player meets, reached in the game's own scenes at a given screen size and left
+/// to settle, so what is drawn is what the player looks at.
+/// </summary>
+internal static class UiStates
+{
+    public static readonly string[] Play =
+        ["start", "hud", "pause", "shop", "success", "win", "time out", "extra time", "no moves", "out of swaps", "hints offer", "swaps offer", "leaving"];
+
+    public static readonly string[] Home = ["main", "classic", "arcade", "opening"];
+
+    /// <summary>Portrait screens from the squattest to the tallest the game supports.</summary>
+    public static readonly (int width, int height)[] PortraitSizes = [(1080, 1440), (1080, 1920), (1080, 2340), (1080, 2520)];
+
+    /// <summary>The same shapes turned, for the landscape home.</summary>
+    public static readonly (int width, int height)[] LandscapeSizes = [(1440, 1080), (1920, 1080), (2340, 1080), (2520, 1080)];
+
+    public static HeadlessHost OpenPlay(string state, int width, int height)
+    {
+        var host = new HeadlessHost(new PairuGame("ClassicEasy"), new HeadlessOptions { Width = width, Height = height });
+        Assert.True(host.RunUntil(() => Shown("PlayButton"), 30f), "the level never offered Play");
+        var game = GameManager.Instance!;
+        if (state != "start")
+        {
+            Assert.True(host.TapObject("PlayButton"));
+            host.Advance(0.5f);
+        }
+        switch (state)
+        {
+            case "hud":
+                game.Combo = 4;
+                break;
+            case "pause":
+                game.Pause();
+                break;
+            case "shop":
+                game.Pause();
+                host.Step();
+                Assert.True(host.TapObject("ShopButton"));
+                break;
+            case "success":
+                game.Success();
+                break;
+            case "win":
+                game.CurrentLevel = game.TotalLevel;
+                game.Success();
+                break;
+            case "time out":
+                game.OutOfTime();
+                break;
+            case "extra time":
+                game.time = game.Timer + 1f;
+                break;
+            case "no moves":
+                game.SwapLeft = 3;
+                game.CantLink();
+                break;
+            case "out of swaps":
+                game.SwapLeft = 0;
+                game.CantLink();
+                break;
+            case "hints offer":
+                game.HintLeft = 0;
+                Assert.True(host.TapObject("HintButton"));
+                break;
+            case "swaps offer":
+                game.SwapLeft = 0;
+                Assert.True(host.TapObject("SwapButton"));
+                break;
+            case "leaving":
+                game.Pause();
+                host.Step();
+                Assert.True(host.TapObject("RestartButton"));
+                break;
+        }
+        // Past the endings' delay and every opening motion.
+        host.Advance(state == "hud" ? 0.3f : MenuManager.PanelDelay + 0.5f);
+        // An ending brings an interstitial over its panel; it closes itself.
+        Assert.True(host.RunUntil(() => !Shown("AdStandInFullScreen"), 10f));
+        return host;
+    }
+
+    public static HeadlessHost OpenHome(string state, int width, int height)
+    {
+        var scene = width > height ? HomeScene.Landscape : HomeScene.Portrait;
+        var host = new HeadlessHost(new PairuGame(), new HeadlessOptions { Width = width, Height = height, FirstScene = scene });
+        host.Step();
+        var button = state switch
+        {
+            "classic" => "ClassicButton",
+            "arcade" => "ArcadeButton",
+            "opening" => "ClassicButton",
+            _ => null,
+        };
+        if (button is not null) Assert.True(host.TapObject(button));
+        if (state == "opening")
+        {
+            host.Advance(0.5f);
+            Assert.True(host.TapObject("ClassicEasyButton"));
+        }
+        host.Advance(0.5f);
+        return host;
+    }
+
+    public static HeadlessHost OpenLoading(int width, int height)
+    {
+        var host = new HeadlessHost(new PairuGame(), new HeadlessOptions { Width = width, Height = height });
+        host.Advance(1f);
+        return host;
+    }
+
+    public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
+}
