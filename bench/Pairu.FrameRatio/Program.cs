@@ -44,6 +44,9 @@ for (int done = -WarmUpFrames; done < frames; done += Round)
         long before = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         play.Step();
+        // The frame's draw list is built on first use; the window host builds it before drawing (for the
+        // pointer's hover), so it counts with the update here too.
+        _ = play.Engine.DrawList;
         long updated = Stopwatch.GetTimestamp();
         play.Draw(backend, window, renderer);
         long drawn = Stopwatch.GetTimestamp();
@@ -65,7 +68,7 @@ for (int done = -WarmUpFrames; done < frames; done += Round)
 
 double gameMedian = Median(game), bareMedian = Median(yardstick);
 Console.WriteLine($"window {QuietPlay.Width}x{QuietPlay.Height}, {tally.Quads.Count} textured quads and {tally.Texts.Count} text runs a frame, {game.Count} frames each");
-Console.WriteLine($"play scene frame: median {gameMedian:0.000} ms (update {Median(updates):0.000} ms, drawing calls {Median(draws):0.000} ms, the rest the batch sent to the driver), {gameBytes / (double)game.Count:0} B allocated a frame");
+Console.WriteLine($"play scene frame: median {gameMedian:0.000} ms (update and draw list {Median(updates):0.000} ms, drawing calls {Median(draws):0.000} ms, the rest the batch sent to the driver), {gameBytes / (double)game.Count:0} B allocated a frame");
 Console.WriteLine($"bare raylib loop: median {bareMedian:0.000} ms");
 Console.WriteLine($"ratio: {gameMedian / bareMedian:0.00}");
 double switchingMedian = Median(switchingYardstick);

@@ -15,8 +15,9 @@ public sealed partial class ReadmeTests
     public void The_command_line_section_names_every_option_of_the_usage_text_and_every_mode()
     {
         var usage = PairuProcess.Run(["--help"]).Stdout;
-        var offered = UsageOption().Matches(usage).Select(m => m.Groups[1].Value).Order();
+        var offered = UsageOption().Matches(usage).Select(m => m.Groups[1].Value).Order().ToList();
         var told = TableOption().Matches(Readme).Select(m => m.Groups[1].Value).Order();
+        Assert.NotEmpty(offered);
         Assert.Equal(offered, told);
 
         var modes = Readme[Readme.IndexOf("Mode names:", StringComparison.Ordinal)..].Split("\n\n")[0];

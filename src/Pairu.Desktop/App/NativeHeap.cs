@@ -4,10 +4,11 @@ namespace Pairu.Desktop.App;
 
 /// <summary>
 /// How the C library's allocator keeps the window's native memory, where that allocator is glibc's. The
-/// graphics driver runs a thread per core and each would get an allocation arena of its own, and after the
-/// first large block is freed glibc stops mapping large blocks (textures, font atlases, their scratch) and
-/// carves them from the arenas, where freed room stays resident. Two arenas and a fixed mapping threshold
-/// keep about 8 MB less resident for the same drawing under a software renderer.
+/// graphics driver runs a thread per core and each would get an allocation arena of its own; and each time a
+/// large block that had its own mapping is freed, glibc raises its mapping threshold to that size, so later
+/// large blocks (textures, font atlases, their scratch) are carved from the arenas, where freed room stays
+/// resident. Two arenas and a fixed threshold keep about 8 MB less resident for the same drawing under a
+/// software renderer.
 /// </summary>
 internal static partial class NativeHeap
 {

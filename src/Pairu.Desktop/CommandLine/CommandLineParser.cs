@@ -36,7 +36,7 @@ public static class CommandLineParser
           --help               show this text and exit
           --version            show the version and exit
           --data-dir DIR       keep settings, log, lock and notifications in DIR
-          --window WxH         window size, {MinWindowSide} to {MaxWindowSide} each (default {CommandLineOptions.DefaultWindowWidth}x{CommandLineOptions.DefaultWindowHeight}); with --headless the screen size
+          --window WxH         window size, {MinWindowSide} to {MaxWindowSide} each (default: the size it was left at, else {CommandLineOptions.DefaultWindowWidth}x{CommandLineOptions.DefaultWindowHeight}); with --headless the screen size
           --fullscreen         start fullscreen
           --seed N             seed the run, 0 to {int.MaxValue} (default: random, written to the log)
           --headless           no window and no sound; game time runs as fast as the machine allows

@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Pairu.Desktop.Fonts;
 
 /// <summary>
@@ -57,7 +59,7 @@ public sealed class FontLibrary : IDisposable
     public AtlasFont Pick(bool isBold, float pixels, string text)
     {
         int i = SizeIndex(pixels);
-        if (i >= FirstDisplaySize) DisplayGlyphs.NoteAll(text);
+        if (i >= FirstDisplaySize) TakeIn(text);
         if (isBold && boldFile is not null) return bold[i] ??= LoadOrBuiltIn(boldFile, i);
         if (regularFile is not null) return regular[i] ??= LoadOrBuiltIn(regularFile, i);
         if (boldFile is not null) return bold[i] ??= LoadOrBuiltIn(boldFile, i);
@@ -74,6 +76,21 @@ public sealed class FontLibrary : IDisposable
     }
 
     private AtlasFont BuiltIn => builtIn ??= AtlasFont.BuiltIn();
+
+    /// <summary>
+    /// Adds a display text's characters to the display set. Display atlases are small and their texts come
+    /// one at a time, so one that now lacks a character is rebuilt before the text draws (once what is
+    /// queued with it is drawn) rather than showing '?' for a frame.
+    /// </summary>
+    private void TakeIn(string text)
+    {
+        int version = DisplayGlyphs.Version;
+        DisplayGlyphs.NoteAll(text);
+        if (DisplayGlyphs.Version == version) return;
+        Rlgl.DrawRenderBatchActive();
+        DropStale(regular);
+        DropStale(bold);
+    }
 
     private AtlasFont LoadOrBuiltIn(byte[] file, int sizeIndex)
     {

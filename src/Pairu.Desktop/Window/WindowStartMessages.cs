@@ -5,17 +5,18 @@ namespace Pairu.Desktop.Window;
 /// <summary>
 /// Tells, from raylib's messages while its window opens, that the opening has already failed. Raylib's
 /// InitWindow does not stop when its window library cannot start, cannot make the window or cannot make
-/// its OpenGL context current: it goes on to draw its first texture through OpenGL functions that were never
-/// loaded, and the process dies of a segfault. The window library's error comes first, and says why.
+/// its OpenGL context current: it goes on into calls on a window that is not there, or on OpenGL functions
+/// that were never loaded, and the process dies of a segfault. The window library's error comes first, and
+/// says why.
 /// </summary>
 public static class WindowStartMessages
 {
     private const string ErrorPrefix = "GLFW: Error: ";
     private const string DescriptionMark = " Description: ";
 
-    // GLFW's codes for an error that leaves no window or no current context: out of memory, no such API,
-    // no such version, a platform error, no such pixel format, no context, no such platform. Raylib gives up
-    // on its window after any of them (it tells a current context by the last error being none of these).
+    // GLFW's codes for an error that leaves no window or no current context. Out of memory, no such API,
+    // version, pixel format or platform: the window is not made. A platform error or no context: raylib
+    // takes either, as the last error once it has made the context current, for a context that is not.
     private static readonly int[] Fatal = [0x10005, 0x10006, 0x10007, 0x10008, 0x10009, 0x1000A, 0x1000E];
 
     // Raylib's own last words, for a failure whose error line did not come first.

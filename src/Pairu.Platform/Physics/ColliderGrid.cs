@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Pairu.Platform.Core;
 
 namespace Pairu.Platform.Physics;
 

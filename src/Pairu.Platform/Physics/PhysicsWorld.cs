@@ -57,14 +57,9 @@ public sealed class PhysicsWorld
     /// </summary>
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity)
     {
-        // A unit direction (every axis one is) is kept as it is: dividing by a length of exactly 1 changes nothing.
-        var d = direction;
-        if (direction.LengthSquared() != 1f)
-        {
-            var len = direction.Length();
-            if (len == 0f) return default;
-            d = direction / len;
-        }
+        var len = direction.Length();
+        if (len == 0f) return default;
+        var d = direction / len;
         if (!laidOut || moved.Count > 0) Sync();
         if (float.IsFinite(origin.X) && float.IsFinite(origin.Y) && float.IsFinite(d.X) && float.IsFinite(d.Y))
             return grid.Cast(origin, d, maxDistance);
