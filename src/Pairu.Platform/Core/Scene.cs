@@ -4,7 +4,9 @@ namespace Pairu.Platform.Core;
 public sealed class Scene
 {
     internal readonly List<GameObject> roots = new();
-    internal readonly List<Behaviour?> behaviours = new();
+    private readonly List<Behaviour?> fixedUpdates = new();
+    private readonly List<Behaviour?> updates = new();
+    private readonly List<Behaviour?> guis = new();
     private bool needsCompaction;
 
     internal Scene(string name, int buildIndex)
@@ -24,31 +26,56 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
 
-    // Only behaviours with a per-frame call are walked; most (images, buttons, colliders) have none.
+    // One list per kind of per-frame call, so a walk meets only the behaviours it calls; most (images,
+    // buttons, colliders) have none.
+    internal List<Behaviour?> Walked(LifecycleMask kind) => kind switch
+    {
+        LifecycleMask.FixedUpdate => fixedUpdates,
+        LifecycleMask.Update => updates,
+        _ => guis,
+    };
+
     internal void Register(Behaviour b)
     {
-        if (b.mask != LifecycleMask.None) behaviours.Add(b);
+        if ((b.mask & LifecycleMask.FixedUpdate) != 0) fixedUpdates.Add(b);
+        if ((b.mask & LifecycleMask.Update) != 0) updates.Add(b);
+        if ((b.mask & LifecycleMask.OnGUI) != 0) guis.Add(b);
     }
 
     internal void Unregister(Behaviour b)
     {
-        if (b.mask == LifecycleMask.None) return;
-        // By reference and from the end: IndexOf would call the engine objects' own Equals on every entry of
-        // a list that holds the whole scene, and what is destroyed most (effects, removed tiles) came last.
-        for (var i = behaviours.Count - 1; i >= 0; i--)
+        if ((b.mask & LifecycleMask.FixedUpdate) != 0) Drop(fixedUpdates, b);
+        if ((b.mask & LifecycleMask.Update) != 0) Drop(updates, b);
+        if ((b.mask & LifecycleMask.OnGUI) != 0) Drop(guis, b);
+    }
+
+    // By reference and from the end: IndexOf would call the engine objects' own Equals on every entry, and
+    // what is destroyed most (effects, removed tiles) came last.
+    private void Drop(List<Behaviour?> list, Behaviour b)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
         {
-            if (!ReferenceEquals(behaviours[i], b)) continue;
-            behaviours[i] = null;
+            if (!ReferenceEquals(list[i], b)) continue;
+            list[i] = null;
             needsCompaction = true;
             return;
         }
+    }
+
+    internal void ClearBehaviours()
+    {
+        fixedUpdates.Clear();
+        updates.Clear();
+        guis.Clear();
     }
 
     /// <summary>Drops the holes left by removed behaviours; only between walks.</summary>
     internal void Compact()
     {
         if (!needsCompaction) return;
-        behaviours.RemoveAll(b => b is null);
+        fixedUpdates.RemoveAll(b => b is null);
+        updates.RemoveAll(b => b is null);
+        guis.RemoveAll(b => b is null);
         needsCompaction = false;
     }
 }

@@ -124,7 +124,7 @@ public sealed class SceneManager
         engine.Routines.StopAllOf(b => ReferenceEquals(b.gameObject.scene, scene));
         foreach (var root in scene.roots.ToArray()) DestroyNow(root);
         scene.roots.Clear();
-        scene.behaviours.Clear();
+        scene.ClearBehaviours();
         pendingStarts.RemoveAll(b => ReferenceEquals(b.gameObject.scene, scene) || b.IsDestroyed);
         destroyQueue.RemoveAll(t => t.IsDestroyed);
         delayedDestroys.RemoveAll(d => d.Target.IsDestroyed);

@@ -112,7 +112,7 @@ public sealed class GameLoop
 
     private static void Walk(Scene scene, LifecycleMask kind)
     {
-        var list = scene.behaviours;
+        var list = scene.Walked(kind);
         var n = list.Count; // behaviours added during the walk wait for the next one
         for (var i = 0; i < n && i < list.Count; i++)
         {
