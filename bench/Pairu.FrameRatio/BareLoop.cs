@@ -27,7 +27,7 @@ public sealed class BareLoop : IDisposable
         font = fontFile is null ? Raylib.GetFontDefault() : Raylib.LoadFontEx(fontFile, 48, null, 0);
     }
 
-    /// <summary>Everything of a frame up to showing it: the drawing calls and the batch sent to the driver.</summary>
+    /// <summary>The frame's drawing calls; <see cref="Flush"/> then sends the batch to the driver.</summary>
     public void Draw()
     {
         Raylib.BeginDrawing();
@@ -42,8 +42,9 @@ public sealed class BareLoop : IDisposable
         }
         foreach (var (text, position, pixels) in frame.Texts)
             Raylib.DrawTextEx(font, text, position, pixels, 1f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
     }
+
+    public static void Flush() => Rlgl.DrawRenderBatchActive();
 
     /// <summary>Shows the frame (the swap, not measured).</summary>
     public static void Present() => Raylib.EndDrawing();

@@ -35,6 +35,7 @@ var game = new List<double>(frames);
 var updates = new List<double>(frames);
 var draws = new List<double>(frames);
 var yardstick = new List<double>(frames);
+var yardstickCalls = new List<double>(frames);
 var switchingYardstick = new List<double>(frames);
 long gameBytes = 0;
 for (int done = -WarmUpFrames; done < frames; done += Round)
@@ -62,26 +63,32 @@ for (int done = -WarmUpFrames; done < frames; done += Round)
         window.Present();
         Gl.Finish();
     }
-    TimeBare(bare, yardstick, done >= 0);
-    TimeBare(switching, switchingYardstick, done >= 0);
+    TimeBare(bare, yardstick, yardstickCalls, done >= 0);
+    TimeBare(switching, switchingYardstick, null, done >= 0);
 }
 
 double gameMedian = Median(game), bareMedian = Median(yardstick);
 Console.WriteLine($"window {QuietPlay.Width}x{QuietPlay.Height}, {tally.Quads.Count} textured quads and {tally.Texts.Count} text runs a frame, {game.Count} frames each");
 Console.WriteLine($"play scene frame: median {gameMedian:0.000} ms (update and draw list {Median(updates):0.000} ms, drawing calls {Median(draws):0.000} ms, the rest the batch sent to the driver), {gameBytes / (double)game.Count:0} B allocated a frame");
-Console.WriteLine($"bare raylib loop: median {bareMedian:0.000} ms");
+Console.WriteLine($"bare raylib loop: median {bareMedian:0.000} ms (drawing calls {Median(yardstickCalls):0.000} ms, the rest the batch sent to the driver)");
 Console.WriteLine($"ratio: {gameMedian / bareMedian:0.00}");
 double switchingMedian = Median(switchingYardstick);
 Console.WriteLine($"bare loop with a texture per picture ({tally.PictureCount} pictures, in the frame's order): median {switchingMedian:0.000} ms, ratio {gameMedian / switchingMedian:0.00}");
 
-static void TimeBare(BareLoop loop, List<double> times, bool keep)
+static void TimeBare(BareLoop loop, List<double> times, List<double>? calls, bool keep)
 {
     for (int k = 0; k < Round; k++)
     {
         long start = Stopwatch.GetTimestamp();
         loop.Draw();
+        long drawn = Stopwatch.GetTimestamp();
+        BareLoop.Flush();
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (keep) times.Add(ms);
+        if (keep)
+        {
+            times.Add(ms);
+            calls?.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
+        }
         BareLoop.Present();
         Gl.Finish();
     }

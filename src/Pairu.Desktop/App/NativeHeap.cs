@@ -32,6 +32,23 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>Gives the system back the room freed in the allocator's arenas, where that allocator is glibc's.</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library keeps its freed room; it is reused for later blocks all the same.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int Mallopt(int option, int value);
 }

@@ -43,7 +43,12 @@ public static class WindowRun
             Icon = () => icon.GetAwaiter().GetResult(),
             Meter = meter,
             StopRequested = () => stop.IsRequested,
-            Prepare = (_, loop) => loop.FrameEnded += session.Log.Flush,
+            Prepare = (engine, loop) =>
+            {
+                loop.FrameEnded += session.Log.Flush;
+                SceneSettle.Watch(engine, loop);
+                GarbageCap.Watch(loop);
+            },
             Verbose = options.Verbose,
         });
         host.Run();

@@ -168,9 +168,11 @@ public sealed unsafe class DesktopWindow : IDisposable
     public void BeginDraw()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
+        // A view that fills the window is cleared to its own colour: one full-window quad less a frame.
+        bool filled = View.X == 0 && View.Y == 0 && View.Width == width && View.Height == height;
+        Raylib.ClearBackground(filled ? ViewBackground : BarColor);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawRectangle(View.X, View.Y, View.Width, View.Height, ViewBackground);
+        if (!filled) Raylib.DrawRectangle(View.X, View.Y, View.Width, View.Height, ViewBackground);
         Rlgl.PushMatrix();
         Rlgl.Translatef(View.X, View.Y, 0f);
     }

@@ -16,10 +16,15 @@ public sealed unsafe class TextureCache : IDisposable
 {
     public const int LargestInAtlas = 256;
 
+    /// <summary>Upload scratch (a premultiplied copy and the padded levels, about three pictures' worth) between collections.</summary>
+    private const long ScratchBetweenCollections = 6 * 1024 * 1024;
+
     private readonly AtlasPages pages;
     private readonly Dictionary<int, TextureRegion> regions = new();
     private readonly List<AtlasPage> ownPages = new();
     private readonly List<Texture2D> ownTextures = new();
+
+    private long scratchSinceCollection;
 
     public TextureCache(AtlasPages pages) => this.pages = pages;
 
@@ -30,7 +35,20 @@ public sealed unsafe class TextureCache : IDisposable
         bool small = sprite.Width <= LargestInAtlas && sprite.Height <= LargestInAtlas;
         if (!small || !pages.TryAdd(picture, out region)) region = AtlasPages.Available ? OwnPage(picture) : OwnTexture(picture);
         regions.Add(sprite.Id, region);
+        ReclaimScratch(picture.Rgba.Length);
         return region;
+    }
+
+    /// <summary>
+    /// A scene's first frame uploads many pictures and no collection runs meanwhile; collecting every few
+    /// megabytes of scratch lets the next uploads reuse the same memory instead of touching fresh pages.
+    /// </summary>
+    private void ReclaimScratch(int pictureBytes)
+    {
+        scratchSinceCollection += pictureBytes * 3L;
+        if (scratchSinceCollection < ScratchBetweenCollections) return;
+        scratchSinceCollection = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     public void Dispose()

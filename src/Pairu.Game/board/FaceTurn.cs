@@ -22,12 +22,20 @@ public sealed class FaceTurn : Behaviour
     public Image? oldExplosion;
 
     private Animator? anim;
-    private bool holding;
     private float left;
     private Sprite? oldPicture;
     private Sprite? newPicture;
     private bool wasLocked;
     private bool wasExplosion;
+
+    public FaceTurn() => updateIdle = true; // nothing held yet
+
+    // Update has work only while the old face is held; the frame's walk passes the tile by otherwise.
+    private bool holding
+    {
+        get => !updateIdle;
+        set => updateIdle = !value;
+    }
 
     protected override void Awake() => anim = GetComponent<Animator>();
 

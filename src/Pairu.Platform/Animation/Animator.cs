@@ -33,6 +33,7 @@ public sealed class Animator : Behaviour
             current = null;
             holding = false;
             Apply();
+            Rest();
             return;
         }
         if (!controller.TryTrigger(name, out var clip)) return;
@@ -41,6 +42,7 @@ public sealed class Animator : Behaviour
         currentTime = 0f;
         holding = false;
         Apply();
+        Rest();
     }
 
     public void SetBool(string name, bool value)
@@ -57,13 +59,14 @@ public sealed class Animator : Behaviour
             flagTime = 0f;
         }
         Apply();
+        Rest();
     }
 
     public bool GetBool(string name) => flagValues.TryGetValue(name, out var v) && v;
 
     protected override void Update()
     {
-        if (current is null && activeFlags.Count == 0 && blendLeft <= 0f) return;
+        if (Rest()) return;
         var dt = GameTime.deltaTime;
         flagTime += dt;
         blendLeft = Math.Max(0f, blendLeft - dt);
@@ -83,12 +86,18 @@ public sealed class Animator : Behaviour
                     else current = null;
                     Apply();
                     if (ended.endEvent is { } evt) SendEvent(evt);
+                    Rest();
                     return;
                 }
             }
         }
         Apply();
+        Rest();
     }
+
+    // With no clip, flag or ease under way there is nothing to play until a trigger or flag: the frame's
+    // walk passes the animator by meanwhile (on a full board most of them rest at any time).
+    private bool Rest() => updateIdle = current is null && activeFlags.Count == 0 && blendLeft <= 0f;
 
     private void Apply()
     {

@@ -17,6 +17,8 @@ public abstract class Behaviour : Component
     internal bool live; // OnEnable has run and OnDisable has not
     internal bool startQueued;
     internal LifecycleMask mask;
+    internal bool idleInUpdate;
+    internal int updatePlace = -1; // in its scene's Update walk, while registered there
 
     public bool enabled
     {
@@ -32,6 +34,22 @@ public abstract class Behaviour : Component
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool isActiveAndEnabled => live;
+
+    /// <summary>
+    /// While set, the frame's Update walk passes this behaviour by, keeping its place. For a behaviour whose
+    /// Update has nothing to do until one of its own methods gives it something (and clears this): unlike
+    /// switching it off, nothing else sees the difference.
+    /// </summary>
+    protected bool updateIdle
+    {
+        get => idleInUpdate;
+        set
+        {
+            if (idleInUpdate == value) return;
+            idleInUpdate = value;
+            if (updatePlace >= 0) gameObject.scene.IdleChanged(this);
+        }
+    }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

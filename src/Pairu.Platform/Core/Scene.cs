@@ -5,7 +5,8 @@ public sealed class Scene
 {
     internal readonly List<GameObject> roots = new();
     private readonly List<Behaviour?> fixedUpdates = new();
-    private readonly List<Behaviour?> updates = new();
+    private readonly List<Behaviour?> updates = new(); // what the walk meets: null where removed or idle
+    private readonly List<Behaviour?> updaters = new(); // who holds each place of it: null where removed
     private readonly List<Behaviour?> guis = new();
     private bool needsCompaction;
 
@@ -38,14 +39,26 @@ public sealed class Scene
     internal void Register(Behaviour b)
     {
         if ((b.mask & LifecycleMask.FixedUpdate) != 0) fixedUpdates.Add(b);
-        if ((b.mask & LifecycleMask.Update) != 0) updates.Add(b);
+        if ((b.mask & LifecycleMask.Update) != 0)
+        {
+            b.updatePlace = updaters.Count;
+            updaters.Add(b);
+            updates.Add(b.idleInUpdate ? null : b);
+        }
         if ((b.mask & LifecycleMask.OnGUI) != 0) guis.Add(b);
+    }
+
+    // An idle behaviour leaves a hole in its place, so that woken mid-walk it is still met where it always was.
+    internal void IdleChanged(Behaviour b)
+    {
+        var place = b.updatePlace;
+        if (place < updaters.Count && ReferenceEquals(updaters[place], b)) updates[place] = b.idleInUpdate ? null : b;
     }
 
     internal void Unregister(Behaviour b)
     {
         if ((b.mask & LifecycleMask.FixedUpdate) != 0) Drop(fixedUpdates, b);
-        if ((b.mask & LifecycleMask.Update) != 0) Drop(updates, b);
+        if ((b.mask & LifecycleMask.Update) != 0) DropUpdater(b);
         if ((b.mask & LifecycleMask.OnGUI) != 0) Drop(guis, b);
     }
 
@@ -62,9 +75,22 @@ public sealed class Scene
         }
     }
 
+    private void DropUpdater(Behaviour b)
+    {
+        var place = b.updatePlace;
+        if (place < 0 || place >= updaters.Count || !ReferenceEquals(updaters[place], b)) return;
+        updaters[place] = null;
+        updates[place] = null;
+        b.updatePlace = -1;
+        needsCompaction = true;
+    }
+
     internal void ClearBehaviours()
     {
         fixedUpdates.Clear();
+        foreach (var b in updaters)
+            if (b is not null) b.updatePlace = -1;
+        updaters.Clear();
         updates.Clear();
         guis.Clear();
     }
@@ -74,8 +100,24 @@ public sealed class Scene
     {
         if (!needsCompaction) return;
         fixedUpdates.RemoveAll(b => b is null);
-        updates.RemoveAll(b => b is null);
+        CompactUpdates();
         guis.RemoveAll(b => b is null);
         needsCompaction = false;
+    }
+
+    private void CompactUpdates()
+    {
+        var kept = 0;
+        for (var i = 0; i < updaters.Count; i++)
+        {
+            var b = updaters[i];
+            if (b is null) continue;
+            b.updatePlace = kept;
+            updaters[kept] = b;
+            updates[kept] = updates[i];
+            kept++;
+        }
+        updaters.RemoveRange(kept, updaters.Count - kept);
+        updates.RemoveRange(kept, updates.Count - kept);
     }
 }

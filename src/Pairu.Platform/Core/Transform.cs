@@ -27,6 +27,10 @@ public class Transform : Component
     private float worldSin;
     private float worldCos = 1f;
 
+    // Whether what the local placement rests on besides the object's own position (its parent, the parent's
+    // rectangle, its anchors) may have changed since it was worked out: a sliding tile only slides.
+    private protected bool shapeStale = true;
+
     /// <summary>Told when the world placement of a transform (or of one of its ancestors) may have changed.</summary>
     internal interface IWatcher
     {
@@ -157,6 +161,7 @@ public class Transform : Component
         var p = parent;
         p?.Refresh();
         var local = RefreshLocal(p);
+        shapeStale = false;
         if (p is null)
         {
             worldScale = scale;
@@ -174,7 +179,10 @@ public class Transform : Component
         stale = false;
     }
 
-    /// <summary>Works out what depends on the (fresh) parent and returns the local position.</summary>
+    /// <summary>
+    /// Returns the local position, working out first what depends on the (fresh) parent if
+    /// <see cref="shapeStale"/> says it may have changed.
+    /// </summary>
     private protected virtual Vector3 RefreshLocal(Transform? freshParent) => localPos;
 
     /// <summary>Marks this transform and its subtree as moved.</summary>
@@ -186,7 +194,13 @@ public class Transform : Component
             for (var i = 0; i < watchers.Count; i++) watchers[i].TransformChanged();
         if (!freshChild) return;
         freshChild = false;
-        for (var i = 0; i < children.Count; i++) children[i].Invalidate();
+        for (var i = 0; i < children.Count; i++) children[i].ParentMoved();
+    }
+
+    private void ParentMoved()
+    {
+        shapeStale = true;
+        Invalidate();
     }
 
     internal void Watch(IWatcher watcher) => (watchers ??= new List<IWatcher>(1)).Add(watcher);
@@ -213,7 +227,7 @@ public class Transform : Component
         if (parent is null) gameObject.scene.RemoveRoot(gameObject);
         else parent.children.Remove(this);
         parent = newParent;
-        Invalidate();
+        ParentMoved();
         if (newParent is null)
         {
             gameObject.scene.AddRoot(gameObject);

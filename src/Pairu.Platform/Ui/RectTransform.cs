@@ -23,31 +23,31 @@ public sealed class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => minAnchor;
-        set => Change(ref minAnchor, value);
+        set => Change(ref minAnchor, value, reshapes: true);
     }
 
     public Vector2 anchorMax
     {
         get => maxAnchor;
-        set => Change(ref maxAnchor, value);
+        set => Change(ref maxAnchor, value, reshapes: true);
     }
 
     public Vector2 pivot
     {
         get => pivotPoint;
-        set => Change(ref pivotPoint, value);
+        set => Change(ref pivotPoint, value, reshapes: true);
     }
 
     public Vector2 sizeDelta
     {
         get => delta;
-        set => Change(ref delta, value);
+        set => Change(ref delta, value, reshapes: true);
     }
 
     public Vector2 anchoredPosition
     {
         get => anchoredPos;
-        set => Change(ref anchoredPos, value);
+        set => Change(ref anchoredPos, value, reshapes: false);
     }
 
     /// <summary>Both anchors at one point.</summary>
@@ -61,10 +61,11 @@ public sealed class RectTransform : Transform
     }
 
     // The layout writes the same values every frame; only a real change moves anything.
-    private void Change(ref Vector2 field, Vector2 value)
+    private void Change(ref Vector2 field, Vector2 value, bool reshapes)
     {
         if (Same(field, value)) return;
         field = value;
+        if (reshapes) shapeStale = true;
         Invalidate();
     }
 
@@ -101,6 +102,8 @@ public sealed class RectTransform : Transform
 
     private protected override Vector3 RefreshLocal(Transform? freshParent)
     {
+        // A destroyed object is off its tree: no word of its parent's changes reaches it.
+        if (!shapeStale && !destroyed) return Local();
         if (freshParent is RectTransform p)
         {
             cachedSize = p.cachedSize * (maxAnchor - minAnchor) + delta;
