@@ -49,7 +49,7 @@ for (int done = -WarmUpFrames; done < frames; done += Round)
         // pointer's hover), so it counts with the update here too.
         _ = play.Engine.DrawList;
         long updated = Stopwatch.GetTimestamp();
-        play.Draw(backend, window, renderer);
+        DesktopHost.DrawFrame(window, backend, renderer, play.Engine);
         long drawn = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -98,16 +98,4 @@ static double Median(List<double> values)
 {
     values.Sort();
     return values[values.Count / 2];
-}
-
-/// <summary>The drawing calls of the play scene's frame as the window host makes them, before the batch is flushed.</summary>
-internal static class PlayFrame
-{
-    public static void Draw(this QuietPlay play, RaylibDrawBackend backend, DesktopWindow window, SceneRenderer renderer)
-    {
-        backend.BeginFrame();
-        window.BeginDraw();
-        renderer.Render(play.Engine.DrawList, play.Engine.Mapping, backend);
-        window.EndScene();
-    }
 }

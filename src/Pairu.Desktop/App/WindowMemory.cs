@@ -16,16 +16,14 @@ public static class WindowMemory
     {
         if (options.WindowGiven) return (options.WindowWidth, options.WindowHeight);
         int width = settings.GetInt(WidthKey), height = settings.GetInt(HeightKey);
-        return InRange(width) && InRange(height) ? (width, height) : (options.WindowWidth, options.WindowHeight);
+        return CommandLineParser.IsWindowSide(width) && CommandLineParser.IsWindowSide(height) ? (width, height) : (options.WindowWidth, options.WindowHeight);
     }
 
     /// <summary>Keeps the window's last size for the next start; nothing when it never had one of its own.</summary>
     public static void Remember(ISettings settings, (int Width, int Height)? size)
     {
-        if (size is not var (width, height) || !InRange(width) || !InRange(height)) return;
+        if (size is not var (width, height) || !CommandLineParser.IsWindowSide(width) || !CommandLineParser.IsWindowSide(height)) return;
         settings.SetInt(WidthKey, width);
         settings.SetInt(HeightKey, height);
     }
-
-    private static bool InRange(int side) => side is >= CommandLineParser.MinWindowSide and <= CommandLineParser.MaxWindowSide;
 }

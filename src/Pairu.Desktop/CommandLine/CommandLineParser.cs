@@ -157,6 +157,9 @@ public static class CommandLineParser
         return error;
     }
 
+    /// <summary>Whether a window side is one <c>--window</c> accepts.</summary>
+    public static bool IsWindowSide(int side) => side is >= MinWindowSide and <= MaxWindowSide;
+
     private static string? WindowSize(string text, out int width, out int height)
     {
         width = height = 0;
@@ -165,7 +168,7 @@ public static class CommandLineParser
             return $"\"{text}\" is not WIDTHxHEIGHT";
         bool inRange = int.TryParse(sides[0], CultureInfo.InvariantCulture, out width)
             & int.TryParse(sides[1], CultureInfo.InvariantCulture, out height);
-        return inRange && width is >= MinWindowSide and <= MaxWindowSide && height is >= MinWindowSide and <= MaxWindowSide
+        return inRange && IsWindowSide(width) && IsWindowSide(height)
             ? null
             : $"{text} is out of range ({MinWindowSide} to {MaxWindowSide} each)";
     }

@@ -19,9 +19,14 @@ public sealed unsafe class TextPainter
     private const float ShadowOffset = 0.06f;
 
     private readonly FontLibrary fonts;
+    private readonly FontCopies copies;
     private readonly ConditionalWeakTable<UiText, TextLayout> layouts = new();
 
-    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+    public TextPainter(FontLibrary fonts, FontCopies copies)
+    {
+        this.fonts = fonts;
+        this.copies = copies;
+    }
 
     public void Draw(UiText text, in ScreenQuad quad, float fontPixels, Color color)
     {
@@ -30,16 +35,17 @@ public sealed unsafe class TextPainter
         float scale = fontPixels / font.BaseSize;
         var layout = layouts.GetValue(text, static _ => new TextLayout());
         layout.Update(text.text, font, quad.size.X / scale);
+        var drawn = copies.InAtlas(font.Font);
 
         if (text.shadow is { } shadow && shadow.A > 0f)
         {
             float d = MathF.Max(1f, fontPixels * ShadowOffset);
-            Paint(layout, font, text, quad, fontPixels, scale, new Vector2(d, d), shadow.WithAlpha(shadow.A * color.A));
+            Paint(layout, font, drawn, text, quad, fontPixels, scale, new Vector2(d, d), shadow.WithAlpha(shadow.A * color.A));
         }
-        Paint(layout, font, text, quad, fontPixels, scale, Vector2.Zero, color);
+        Paint(layout, font, drawn, text, quad, fontPixels, scale, Vector2.Zero, color);
     }
 
-    private static void Paint(TextLayout layout, AtlasFont font, UiText text, in ScreenQuad quad,
+    private static void Paint(TextLayout layout, AtlasFont font, Font drawn, UiText text, in ScreenQuad quad,
         float fontPixels, float scale, Vector2 offset, Color color)
     {
         var tint = Premultiplied.Of(color);
@@ -55,7 +61,7 @@ public sealed unsafe class TextPainter
                 float left = column * (quad.size.X - layout.LineWidth(line) * scale) / 2f;
                 // The origin is the quad's centre seen from the line's top-left, so the line turns with the quad.
                 var origin = new Vector2(quad.size.X / 2f - left, quad.size.Y / 2f - top - line * lineHeight) - offset;
-                Raylib.DrawTextPro(FontCopies.InAtlas(font.Font), (sbyte*)(bytes + layout.LineStart(line)), quad.center, origin,
+                Raylib.DrawTextPro(drawn, (sbyte*)(bytes + layout.LineStart(line)), quad.center, origin,
                     quad.rotation, fontPixels, spacing, tint);
             }
         }

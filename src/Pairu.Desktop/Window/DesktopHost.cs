@@ -129,7 +129,10 @@ public sealed class DesktopHost
         engine.DrawList.Build(engine.Scenes, engine.Mapping);
     }
 
-    private void Draw(DesktopWindow window, RaylibDrawBackend backend, Engine engine)
+    private void Draw(DesktopWindow window, RaylibDrawBackend backend, Engine engine) => DrawFrame(window, backend, renderer, engine);
+
+    /// <summary>A frame's drawing calls, up to the end of the scene; the batch is not yet sent to the driver.</summary>
+    public static void DrawFrame(DesktopWindow window, RaylibDrawBackend backend, SceneRenderer renderer, Engine engine)
     {
         backend.BeginFrame();
         window.BeginDraw();

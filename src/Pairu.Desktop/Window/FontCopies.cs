@@ -16,22 +16,13 @@ public sealed unsafe class FontCopies : IDisposable
 {
     public const int IdleFrames = 600;
 
-    private static FontCopies? active;
-
     private readonly AtlasPages pages;
     private readonly Dictionary<uint, Copy> copies = new();
     private readonly List<uint> idle = new();
     private int frame;
 
-    /// <summary>Copies fonts into these pages; text painters reach the copies through <see cref="InAtlas"/> while this lives.</summary>
-    public FontCopies(AtlasPages pages)
-    {
-        this.pages = pages;
-        active = this;
-    }
-
-    /// <summary>The font to draw with: its copy in the window's atlas, where there is one.</summary>
-    public static Font InAtlas(Font font) => active is { } copies ? copies.Find(font) : font;
+    /// <summary>Copies fonts into these pages.</summary>
+    public FontCopies(AtlasPages pages) => this.pages = pages;
 
     /// <summary>Call before a frame draws: gives back the room of copies left unused for long.</summary>
     public void BeginFrame()
@@ -51,10 +42,10 @@ public sealed unsafe class FontCopies : IDisposable
     {
         foreach (var copy in copies.Values) Drop(copy);
         copies.Clear();
-        if (active == this) active = null;
     }
 
-    private Font Find(Font font)
+    /// <summary>The font to draw with: its copy in the window's atlas, where there is one.</summary>
+    public Font InAtlas(Font font)
     {
         if (font.Texture.Id == 0 || font.Recs is null) return font;
         if (copies.TryGetValue(font.Texture.Id, out var copy))

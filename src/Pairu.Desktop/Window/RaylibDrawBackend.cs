@@ -29,7 +29,7 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
         fontCopies = new FontCopies(pages);
         fonts = new FontLibrary(faces, log);
         images = new ImagePainter(textures);
-        texts = new TextPainter(fonts);
+        texts = new TextPainter(fonts, fontCopies);
         lines = new LinePainter(textures);
     }
 

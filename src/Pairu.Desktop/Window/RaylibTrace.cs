@@ -40,7 +40,7 @@ public static unsafe class RaylibTrace
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* text, sbyte* args)
     {
-        if (level < (int)TraceLogLevel.Warning) return;
+        if (level < (int)TraceLogLevel.Warning || (sink is null && !opening)) return;
         string message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
         sink?.Invoke("raylib: " + message);
         if (!opening || WindowStartMessages.Failure(message) is not string failure) return;

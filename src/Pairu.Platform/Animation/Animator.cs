@@ -33,7 +33,6 @@ public sealed class Animator : Behaviour
             current = null;
             holding = false;
             Apply();
-            Rest();
             return;
         }
         if (!controller.TryTrigger(name, out var clip)) return;
@@ -42,7 +41,6 @@ public sealed class Animator : Behaviour
         currentTime = 0f;
         holding = false;
         Apply();
-        Rest();
     }
 
     public void SetBool(string name, bool value)
@@ -59,7 +57,6 @@ public sealed class Animator : Behaviour
             flagTime = 0f;
         }
         Apply();
-        Rest();
     }
 
     public bool GetBool(string name) => flagValues.TryGetValue(name, out var v) && v;
@@ -86,19 +83,18 @@ public sealed class Animator : Behaviour
                     else current = null;
                     Apply();
                     if (ended.endEvent is { } evt) SendEvent(evt);
-                    Rest();
                     return;
                 }
             }
         }
         Apply();
-        Rest();
     }
 
     // With no clip, flag or ease under way there is nothing to play until a trigger or flag: the frame's
     // walk passes the animator by meanwhile (on a full board most of them rest at any time).
     private bool Rest() => updateIdle = current is null && activeFlags.Count == 0 && blendLeft <= 0f;
 
+    // Shows the pose and notes whether anything is left to play: every change of state ends here.
     private void Apply()
     {
         var pose = AnimPose.Identity;
@@ -123,6 +119,7 @@ public sealed class Animator : Behaviour
         transform.visualScale = pose.scale;
         transform.visualRotation = pose.rotation;
         transform.visualAlpha = pose.alpha;
+        Rest();
     }
 
     // The ease starts from what is drawn now, whoever set it.

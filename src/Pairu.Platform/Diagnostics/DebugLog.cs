@@ -65,34 +65,14 @@ public sealed class DebugLog : IDisposable
     {
         // A line break inside a message would split one call into several lines.
         message = message.ReplaceLineEndings(" ");
-        for (int i = files.Count - 1; i >= 0; i--)
-        {
-            try
-            {
-                files[i].WriteLine(message);
-            }
-            catch (IOException e)
-            {
-                Drop(i, e);
-            }
-        }
+        EachFile(message, static (file, line) => file.WriteLine(line));
         console?.WriteLine(message);
         captured?.Add(message);
     }
 
     public void Flush()
     {
-        for (int i = files.Count - 1; i >= 0; i--)
-        {
-            try
-            {
-                files[i].Flush();
-            }
-            catch (IOException e)
-            {
-                Drop(i, e);
-            }
-        }
+        EachFile(0, static (file, _) => file.Flush());
         console?.Flush();
     }
 
@@ -101,6 +81,22 @@ public sealed class DebugLog : IDisposable
         Flush();
         foreach (StreamWriter file in files) file.Dispose();
         console?.Flush();
+    }
+
+    // From the end, so that a file dropped on the way leaves the ones still to do where they were.
+    private void EachFile<T>(T state, Action<StreamWriter, T> act)
+    {
+        for (int i = files.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                act(files[i], state);
+            }
+            catch (IOException e)
+            {
+                Drop(i, e);
+            }
+        }
     }
 
     /// <summary>

@@ -9,10 +9,10 @@ public class PanelTests
     {
         // event, panel, shown at once, HUD hidden with it
         { "success", "GUI_Success", false, false },
-        { "last level", "GUI_WIN", false, false },
+        { "win", "GUI_WIN", false, false },
         { "time out", "GUI_ShowRunOutOfTime", false, true },
-        { "dead board with swaps", "GUI_CantLinkItems", true, false },
-        { "dead board without swaps", "GUI_OutOfSwap", false, true },
+        { "no moves", "GUI_CantLinkItems", true, false },
+        { "out of swaps", "GUI_OutOfSwap", false, true },
     };
 
     [Theory]
@@ -20,7 +20,7 @@ public class PanelTests
     public void Each_ending_shows_its_panel_at_once_or_a_second_and_a_half_later(string happening, string panel, bool atOnce, bool hudHidden)
     {
         using var host = ScreensGame.Playing(out var game);
-        Cause(game, happening);
+        Ending.Cause(game, happening);
         host.Step();
         Assert.Equal(atOnce, ScreensGame.Shown(panel));
         host.Advance(1.4f);
@@ -29,31 +29,6 @@ public class PanelTests
         host.Advance(0.2f);
         Assert.True(ScreensGame.Shown(panel));
         Assert.Equal(hudHidden, !ScreensGame.Shown("GUI_UI"));
-    }
-
-    private static void Cause(GameManager game, string happening)
-    {
-        switch (happening)
-        {
-            case "success":
-                game.Success();
-                break;
-            case "last level":
-                game.CurrentLevel = game.TotalLevel;
-                game.Success();
-                break;
-            case "time out":
-                game.OutOfTime();
-                break;
-            case "dead board with swaps":
-                game.SwapLeft = 3;
-                game.CantLink();
-                break;
-            case "dead board without swaps":
-                game.SwapLeft = 0;
-                game.CantLink();
-                break;
-        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Pairu.Game.Tests.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 
@@ -43,26 +44,11 @@ internal static class UiStates
                 host.Step();
                 Assert.True(host.TapObject("ShopButton"));
                 break;
-            case "success":
-                game.Success();
-                break;
-            case "win":
-                game.CurrentLevel = game.TotalLevel;
-                game.Success();
-                break;
-            case "time out":
-                game.OutOfTime();
+            case "success" or "win" or "time out" or "no moves" or "out of swaps":
+                Ending.Cause(game, state);
                 break;
             case "extra time":
                 game.time = game.Timer + 1f;
-                break;
-            case "no moves":
-                game.SwapLeft = 3;
-                game.CantLink();
-                break;
-            case "out of swaps":
-                game.SwapLeft = 0;
-                game.CantLink();
                 break;
             case "hints offer":
                 game.HintLeft = 0;
