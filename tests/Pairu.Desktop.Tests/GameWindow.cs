@@ -19,8 +19,6 @@ internal sealed class GameWindow : IDisposable
     private readonly string log;
     private readonly string shots;
     private readonly string id;
-    private readonly int x;
-    private readonly int y;
     private int pictures;
 
     private GameWindow(PairuProcess game, Xdotool xdotool, string log, string shots)
@@ -30,7 +28,7 @@ internal sealed class GameWindow : IDisposable
         this.log = log;
         this.shots = shots;
         id = xdotool.WaitForWindowOf(game.Process, TimeSpan.FromSeconds(30));
-        (x, y, Width, Height) = xdotool.Geometry(id);
+        (_, _, Width, Height) = xdotool.Geometry(id);
     }
 
     /// <summary>The window's size when it first showed.</summary>
@@ -151,6 +149,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Clicks a point of the window, then takes the pointer out of the way again.</summary>
     public void Click(Vector2 point)
     {
+        // Where the window is now: raylib centres it on the screen only after it has appeared, and a slow
+        // machine lets the test find it before that.
+        var (x, y, _, _) = xdotool.Geometry(id);
         xdotool.Click(x + (int)point.X, y + (int)point.Y);
         xdotool.MoveTo(0, 0);
     }
