@@ -69,7 +69,7 @@ for (int done = -WarmUpFrames; done < frames; done += Round)
 
 double gameMedian = Median(game), bareMedian = Median(yardstick);
 Console.WriteLine($"window {QuietPlay.Width}x{QuietPlay.Height}, {tally.Quads.Count} textured quads and {tally.Texts.Count} text runs a frame, {game.Count} frames each");
-Console.WriteLine($"play scene frame: median {gameMedian:0.000} ms (update and draw list {Median(updates):0.000} ms, drawing calls {Median(draws):0.000} ms, the rest the batch sent to the driver), {gameBytes / (double)game.Count:0} B allocated a frame");
+Console.WriteLine($"play scene frame: median {gameMedian:0.000} ms (update and draw list {Median(updates):0.000} ms, drawing with its vertices sent to the driver {Median(draws):0.000} ms), {gameBytes / (double)game.Count:0} B allocated a frame");
 Console.WriteLine($"bare raylib loop: median {bareMedian:0.000} ms (drawing calls {Median(yardstickCalls):0.000} ms, the rest the batch sent to the driver)");
 Console.WriteLine($"ratio: {gameMedian / bareMedian:0.00}");
 double switchingMedian = Median(switchingYardstick);

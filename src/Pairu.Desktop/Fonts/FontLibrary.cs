@@ -23,11 +23,14 @@ public sealed class FontLibrary : IDisposable
     private readonly AtlasFont?[] regular = new AtlasFont?[Sizes.Length];
     private readonly AtlasFont?[] bold = new AtlasFont?[Sizes.Length];
     private readonly Action<string> log;
+    private readonly Action drawQueued;
     private AtlasFont? builtIn;
 
-    public FontLibrary(FontFaces faces, Action<string> log)
+    /// <summary>Fonts of the faces; <paramref name="drawQueued"/> draws what is queued, before an atlas it may use is dropped.</summary>
+    public FontLibrary(FontFaces faces, Action<string> log, Action drawQueued)
     {
         this.log = log;
+        this.drawQueued = drawQueued;
         regularFile = Read(faces.Regular);
         boldFile = Read(faces.Bold);
         if (regularFile is null && boldFile is null)
@@ -87,7 +90,7 @@ public sealed class FontLibrary : IDisposable
         int version = DisplayGlyphs.Version;
         DisplayGlyphs.NoteAll(text);
         if (DisplayGlyphs.Version == version) return;
-        Rlgl.DrawRenderBatchActive();
+        drawQueued();
         DropStale(regular);
         DropStale(bold);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Text;
 using Raylib_cs;
 using Pairu.Desktop.Window;
 using Pairu.Platform.Rendering;
@@ -20,12 +21,14 @@ public sealed unsafe class TextPainter
 
     private readonly FontLibrary fonts;
     private readonly FontCopies copies;
+    private readonly QuadBatch batch;
     private readonly ConditionalWeakTable<UiText, TextLayout> layouts = new();
 
-    public TextPainter(FontLibrary fonts, FontCopies copies)
+    public TextPainter(FontLibrary fonts, FontCopies copies, QuadBatch batch)
     {
         this.fonts = fonts;
         this.copies = copies;
+        this.batch = batch;
     }
 
     public void Draw(UiText text, in ScreenQuad quad, float fontPixels, Color color)
@@ -45,7 +48,7 @@ public sealed unsafe class TextPainter
         Paint(layout, font, drawn, text, quad, fontPixels, scale, Vector2.Zero, color);
     }
 
-    private static void Paint(TextLayout layout, AtlasFont font, Font drawn, UiText text, in ScreenQuad quad,
+    private void Paint(TextLayout layout, AtlasFont font, Font drawn, UiText text, in ScreenQuad quad,
         float fontPixels, float scale, Vector2 offset, Color color)
     {
         var tint = Premultiplied.Of(color);
@@ -54,16 +57,40 @@ public sealed unsafe class TextPainter
         var (column, row) = Place(text.alignment);
         float top = row * (quad.size.Y - blockHeight) / 2f;
         float spacing = font.Spacing * scale;
-        fixed (byte* bytes = layout.Utf8)
+        for (int line = 0; line < layout.LineCount; line++)
         {
-            for (int line = 0; line < layout.LineCount; line++)
+            float left = column * (quad.size.X - layout.LineWidth(line) * scale) / 2f;
+            // The origin is the quad's centre seen from the line's top-left, so the line turns with the quad.
+            var origin = new Vector2(quad.size.X / 2f - left, quad.size.Y / 2f - top - line * lineHeight) - offset;
+            Line(drawn, layout.Utf8.AsSpan(layout.LineStart(line)), quad.center, origin, quad.rotation, scale, spacing, tint);
+        }
+    }
+
+    /// <summary>
+    /// One zero-terminated line, glyph by glyph as raylib lays text out: each glyph's padded cell from the
+    /// atlas, placed by its offsets, advanced by its advance (or its width) and the spacing; the line's
+    /// top-left at <paramref name="position"/> less <paramref name="origin"/>, turned about <paramref name="position"/>.
+    /// </summary>
+    private void Line(Font font, ReadOnlySpan<byte> utf8, Vector2 position, Vector2 origin, float rotation,
+        float scale, float spacing, Raylib_cs.Color tint)
+    {
+        float padding = font.GlyphPadding;
+        float x = 0f;
+        while (utf8.Length > 0 && utf8[0] != 0)
+        {
+            Rune.DecodeFromUtf8(utf8, out var rune, out int length);
+            utf8 = utf8[length..];
+            int index = Raylib.GetGlyphIndex(font, rune.Value);
+            var glyph = font.Glyphs[index];
+            var cell = font.Recs[index];
+            if (rune.Value != ' ' && rune.Value != '\t')
             {
-                float left = column * (quad.size.X - layout.LineWidth(line) * scale) / 2f;
-                // The origin is the quad's centre seen from the line's top-left, so the line turns with the quad.
-                var origin = new Vector2(quad.size.X / 2f - left, quad.size.Y / 2f - top - line * lineHeight) - offset;
-                Raylib.DrawTextPro(drawn, (sbyte*)(bytes + layout.LineStart(line)), quad.center, origin,
-                    quad.rotation, fontPixels, spacing, tint);
+                var source = new Rectangle(cell.X - padding, cell.Y - padding, cell.Width + 2f * padding, cell.Height + 2f * padding);
+                var dest = new Rectangle(position.X, position.Y, source.Width * scale, source.Height * scale);
+                var at = new Vector2(x + (glyph.OffsetX - padding) * scale, (glyph.OffsetY - padding) * scale);
+                batch.Picture(font.Texture, source, dest, origin - at, rotation, tint);
             }
+            x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : cell.Width) * scale + spacing;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Pairu.Desktop.App;
 using Pairu.Desktop.Audio;
 using Pairu.Desktop.Fonts;
@@ -134,9 +135,10 @@ public sealed class DesktopHost
     /// <summary>A frame's drawing calls, up to the end of the scene; the batch is not yet sent to the driver.</summary>
     public static void DrawFrame(DesktopWindow window, RaylibDrawBackend backend, SceneRenderer renderer, Engine engine)
     {
-        backend.BeginFrame();
         window.BeginDraw();
+        backend.BeginFrame(new Vector2(window.View.X, window.View.Y));
         renderer.Render(engine.DrawList, engine.Mapping, backend);
+        backend.EndFrame();
         window.EndScene();
     }
 

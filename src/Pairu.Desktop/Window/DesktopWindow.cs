@@ -163,7 +163,8 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     /// <summary>
     /// Starts the frame's drawing, premultiplied throughout (one blend mode, so the frame's drawing reaches
-    /// the graphics driver in one batch when it is shown); until <see cref="EndScene"/> coordinates are view pixels.
+    /// the graphics driver in one batch when it is shown). The scene comes next, in view pixels: the draw
+    /// backend shifts it to the view.
     /// </summary>
     public void BeginDraw()
     {
@@ -173,14 +174,11 @@ public sealed unsafe class DesktopWindow : IDisposable
         Raylib.ClearBackground(filled ? ViewBackground : BarColor);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (!filled) Raylib.DrawRectangle(View.X, View.Y, View.Width, View.Height, ViewBackground);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(View.X, View.Y, 0f);
     }
 
     /// <summary>Covers whatever the scene drew beyond the view with the bars.</summary>
     public void EndScene()
     {
-        Rlgl.PopMatrix();
         var v = View;
         if (v.X > 0) Raylib.DrawRectangle(0, 0, v.X, height, BarColor);
         if (v.X + v.Width < width) Raylib.DrawRectangle(v.X + v.Width, 0, width - v.X - v.Width, height, BarColor);

@@ -12,14 +12,19 @@ namespace Pairu.Desktop.Window;
 /// nine-sliced when it has borders, filled in part from the left, the bottom or round from twelve o'clock,
 /// and a button's picture lit while hovered and dimmed while pressed.
 /// </summary>
-public sealed unsafe class ImagePainter
+public sealed class ImagePainter
 {
     private const float PressedShade = 0.8f;
     private const float HoverLight = 0.14f;
 
     private readonly TextureCache textures;
+    private readonly QuadBatch batch;
 
-    public ImagePainter(TextureCache textures) => this.textures = textures;
+    public ImagePainter(TextureCache textures, QuadBatch batch)
+    {
+        this.textures = textures;
+        this.batch = batch;
+    }
 
     public void Draw(UiImage image, in ScreenQuad quad, Color color)
     {
@@ -35,9 +40,9 @@ public sealed unsafe class ImagePainter
         Paint(image, quad, Premultiplied.Of(color));
         if (!lit) return;
         // Added light, in proportion to the picture's own colour and coverage.
-        Raylib.BeginBlendMode(BlendMode.AddColors);
+        batch.Blend(BlendMode.AddColors);
         Paint(image, quad, Premultiplied.Of(new Color(color.R * HoverLight, color.G * HoverLight, color.B * HoverLight, color.A)));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        batch.Blend(BlendMode.AlphaPremultiply);
     }
 
     private void Paint(UiImage image, in ScreenQuad quad, Raylib_cs.Color tint)
@@ -89,48 +94,45 @@ public sealed unsafe class ImagePainter
     }
 
     /// <summary>Draws a piece given in the quad's own pixels, turned about the quad's centre.</summary>
-    private static void DrawPiece(Texture2D texture, in Piece piece, in ScreenQuad quad, Raylib_cs.Color tint)
+    private void DrawPiece(Texture2D texture, in Piece piece, in ScreenQuad quad, Raylib_cs.Color tint)
     {
         var dest = new Rectangle(quad.center.X, quad.center.Y, piece.Dest.Width, piece.Dest.Height);
         var origin = new Vector2(quad.size.X / 2f - piece.Dest.X, quad.size.Y / 2f - piece.Dest.Y);
-        Raylib.DrawTexturePro(texture, piece.Source, dest, origin, quad.rotation, tint);
+        batch.Picture(texture, piece.Source, dest, origin, quad.rotation, tint);
     }
 
-    private static void DrawRadial(
+    private void DrawRadial(
         Texture2D texture, Rectangle source, in ScreenQuad quad, Rectangle area, float fill, Raylib_cs.Color tint)
     {
         Span<Vector2> rim = stackalloc Vector2[RadialFan.MaxRim];
         int count = RadialFan.Rim(area, fill, rim);
         if (count < 2) return;
         var hub = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
-        var map = new FanMapping(texture, source, area, quad);
-        // Textured triangles go in raylib's quad batches, the last corner doubled.
-        Rlgl.CheckRenderBatchLimit(4 * (count - 1));
-        RlglBatch.BeginQuads(texture);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var map = new FanMapping(texture, source, area, quad, tint);
+        // Each triangle of the fan is a quad with its last corner doubled.
         for (int i = 0; i + 1 < count; i++)
         {
-            map.Vertex(hub);
-            map.Vertex(rim[i]);
-            map.Vertex(rim[i + 1]);
-            map.Vertex(rim[i + 1]);
+            var q = batch.Quad(texture.Id);
+            q[0] = map.Vertex(hub);
+            q[1] = map.Vertex(rim[i]);
+            q[2] = map.Vertex(rim[i + 1]);
+            q[3] = q[2];
         }
-        RlglBatch.End();
     }
 
     /// <summary>From a point in the quad's own pixels to its texture coordinate and its place on screen.</summary>
-    private readonly struct FanMapping(Texture2D texture, Rectangle source, Rectangle area, ScreenQuad quad)
+    private readonly struct FanMapping(Texture2D texture, Rectangle source, Rectangle area, ScreenQuad quad, Raylib_cs.Color tint)
     {
         private readonly float sin = MathF.Sin(quad.rotation * MathF.PI / 180f);
         private readonly float cos = MathF.Cos(quad.rotation * MathF.PI / 180f);
 
-        public void Vertex(Vector2 p)
+        public QuadBatch.Vertex Vertex(Vector2 p)
         {
             float u = (source.X + (p.X - area.X) / area.Width * source.Width) / texture.Width;
             float v = (source.Y + (p.Y - area.Y) / area.Height * source.Height) / texture.Height;
             float x = p.X - quad.size.X / 2f, y = p.Y - quad.size.Y / 2f;
-            Rlgl.TexCoord2f(u, v);
-            Rlgl.Vertex2f(quad.center.X + x * cos - y * sin, quad.center.Y + x * sin + y * cos);
+            var at = new Vector2(quad.center.X + x * cos - y * sin, quad.center.Y + x * sin + y * cos);
+            return new QuadBatch.Vertex(at, new Vector2(u, v), tint);
         }
     }
 }

@@ -11,15 +11,20 @@ namespace Pairu.Desktop.Window;
 /// joints are rounded, and a textured line is drawn with its picture across its width under a wider,
 /// fainter pass of the same picture, which makes it glow.
 /// </summary>
-public sealed unsafe class LinePainter
+public sealed class LinePainter
 {
     private const float GlowWidth = 2.2f;
     private const float GlowAlpha = 0.35f;
 
     private readonly TextureCache textures;
+    private readonly QuadBatch batch;
     private float[] along = new float[16];
 
-    public LinePainter(TextureCache textures) => this.textures = textures;
+    public LinePainter(TextureCache textures, QuadBatch batch)
+    {
+        this.textures = textures;
+        this.batch = batch;
+    }
 
     public void Draw(LineRenderer line, ReadOnlySpan<Vector2> points, float startWidth, float endWidth, float alpha)
     {
@@ -71,13 +76,11 @@ public sealed unsafe class LinePainter
             var nb = normal * (look.WidthAt(along[i + 1]) / 2f);
             var ca = look.ColorAt(along[i]);
             var cb = look.ColorAt(along[i + 1]);
-            Rlgl.CheckRenderBatchLimit(4);
-            RlglBatch.BeginQuads(texture);
-            Vertex(a + na, ca, u, top);
-            Vertex(a - na, ca, u, bottom);
-            Vertex(b - nb, cb, u, bottom);
-            Vertex(b + nb, cb, u, top);
-            RlglBatch.End();
+            var q = batch.Quad(texture.Id);
+            q[0] = new QuadBatch.Vertex(a + na, new Vector2(u, top), ca);
+            q[1] = new QuadBatch.Vertex(a - na, new Vector2(u, bottom), ca);
+            q[2] = new QuadBatch.Vertex(b - nb, new Vector2(u, bottom), cb);
+            q[3] = new QuadBatch.Vertex(b + nb, new Vector2(u, top), cb);
         }
         int first = capped ? 0 : 1, last = capped ? points.Length - 1 : points.Length - 2;
         for (int i = first; i <= last; i++)
@@ -85,32 +88,23 @@ public sealed unsafe class LinePainter
     }
 
     /// <summary>A disc whose texture runs from the middle of the stroke at its centre to the edge at its rim.</summary>
-    private static void Disc(Vector2 centre, float radius, RlColor color, Texture2D texture, float u, float middle, float edge)
+    private void Disc(Vector2 centre, float radius, RlColor color, Texture2D texture, float u, float middle, float edge)
     {
         if (radius <= 0.25f) return;
         int segments = Math.Clamp((int)(radius / 2f), 8, 32);
-        Rlgl.CheckRenderBatchLimit(4 * segments);
-        RlglBatch.BeginQuads(texture);
         var previous = centre + new Vector2(radius, 0f);
         for (int s = 1; s <= segments; s++)
         {
             var (sin, cos) = MathF.SinCos(s * MathF.Tau / segments);
             var next = centre + new Vector2(cos * radius, sin * radius);
             // A triangle of the fan, as a quad with its last corner doubled.
-            Vertex(centre, color, u, middle);
-            Vertex(previous, color, u, edge);
-            Vertex(next, color, u, edge);
-            Vertex(next, color, u, edge);
+            var q = batch.Quad(texture.Id);
+            q[0] = new QuadBatch.Vertex(centre, new Vector2(u, middle), color);
+            q[1] = new QuadBatch.Vertex(previous, new Vector2(u, edge), color);
+            q[2] = new QuadBatch.Vertex(next, new Vector2(u, edge), color);
+            q[3] = q[2];
             previous = next;
         }
-        RlglBatch.End();
-    }
-
-    private static void Vertex(Vector2 p, RlColor c, float u, float v)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     /// <summary>How a pass looks along the line, from its start (0) to its end (1).</summary>

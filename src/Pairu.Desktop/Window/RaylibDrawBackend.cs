@@ -22,23 +22,31 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
     private readonly ImagePainter images;
     private readonly TextPainter texts;
     private readonly LinePainter lines;
+    private readonly QuadBatch batch = new();
 
     public RaylibDrawBackend(FontFaces faces, Action<string> log)
     {
         textures = new TextureCache(pages);
         fontCopies = new FontCopies(pages);
-        fonts = new FontLibrary(faces, log);
-        images = new ImagePainter(textures);
-        texts = new TextPainter(fonts, fontCopies);
-        lines = new LinePainter(textures);
+        fonts = new FontLibrary(faces, log, batch.Flush);
+        images = new ImagePainter(textures, batch);
+        texts = new TextPainter(fonts, fontCopies, batch);
+        lines = new LinePainter(textures, batch);
     }
 
-    /// <summary>Call before the frame's first drawing: fonts are rebuilt here, never where queued glyphs still use the old atlas.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Call before the frame's first drawing, with where the scene's (0, 0) is in the window: fonts are
+    /// rebuilt here, never where queued glyphs still use the old atlas.
+    /// </summary>
+    public void BeginFrame(Vector2 origin)
     {
         fonts.BeginFrame();
         fontCopies.BeginFrame();
+        batch.Origin = origin;
     }
+
+    /// <summary>Sends the frame's drawing to the driver.</summary>
+    public void EndFrame() => batch.Flush();
 
     public void DrawImage(UiImage image, in ScreenQuad quad, Color color) => images.Draw(image, quad, color);
 
@@ -49,6 +57,7 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
 
     public void Dispose()
     {
+        batch.Dispose();
         fontCopies.Dispose();
         textures.Dispose();
         pages.Dispose();

@@ -86,4 +86,26 @@ public sealed class PaintGeometryTests
         var c = Premultiplied.Of(new Pairu.Platform.Rendering.Color(1f, 0.5f, 0f, 0.5f));
         Assert.Equal((128, 64, 0, 128), (c.R, c.G, c.B, c.A));
     }
+
+    /// <summary>Corners in the order the batch draws them: top-left, bottom-left, bottom-right, top-right.</summary>
+    [Theory]
+    // Unturned: the corner at the pivot less the origin.
+    [InlineData(0f, 100f, 50f, 40f, 20f, 10f, 5f, 90f, 45f, 90f, 65f, 130f, 65f, 130f, 45f)]
+    // A quarter turn about the pivot, clockwise on screen (y down): the top-left corner goes to the right.
+    [InlineData(90f, 100f, 50f, 40f, 20f, 20f, 10f, 110f, 30f, 90f, 30f, 90f, 70f, 110f, 70f)]
+    // Half a turn about the centre of the rectangle swaps opposite corners.
+    [InlineData(180f, 0f, 0f, 40f, 20f, 20f, 10f, 20f, 10f, 20f, -10f, -20f, -10f, -20f, 10f)]
+    public void A_picture_is_placed_less_its_origin_and_turned_about_its_pivot(
+        float rotation, float x, float y, float w, float h, float ox, float oy,
+        float tlx, float tly, float blx, float bly, float brx, float bry, float trx, float try_)
+    {
+        var c = Corners.Of(new Rectangle(x, y, w, h), new Vector2(ox, oy), rotation);
+        var expected = new[] { (tlx, tly), (blx, bly), (brx, bry), (trx, try_) };
+        var actual = new[] { c.TopLeft, c.BottomLeft, c.BottomRight, c.TopRight };
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(expected[i].Item1, actual[i].X, 3);
+            Assert.Equal(expected[i].Item2, actual[i].Y, 3);
+        }
+    }
 }
