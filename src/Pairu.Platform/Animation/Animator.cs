@@ -45,6 +45,8 @@ public sealed class Animator : Behaviour
 
     public void SetBool(string name, bool value)
     {
+        // A flag set to the value it has changes nothing: a running pulse keeps its phase and no blend starts.
+        if (flagValues.TryGetValue(name, out var was) ? was == value : !value) return;
         flagValues[name] = value;
         BeginBlend();
         // A loop rather than RemoveAll: a lambda over the name would allocate on every call, and tiles set

@@ -45,4 +45,26 @@ public class AnimatorTests
         anim.SetTrigger("unknown");
         Assert.Equal(0f, t.visualAlpha);
     }
+
+    [Fact]
+    public void A_flag_set_again_to_its_value_keeps_its_clip_running()
+    {
+        var tiles = new List<Animator>();
+        using var host = TestGame.Host(() =>
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                var anim = new GameObject("Tile").AddComponent<Animator>();
+                anim.controller = new AnimatorController().OnFlag("ispicked", new PulseClip(0.1f) { duration = 0.4f, loop = true });
+                tiles.Add(anim);
+            }
+        });
+        foreach (var anim in tiles) anim.SetBool("ispicked", true);
+        host.Advance(0.2f);
+        Assert.True(tiles[1].transform.visualScale.X > 1.05f);
+        tiles[1].SetBool("ispicked", true);
+        tiles[1].SetBool("hovered", false);
+        host.Advance(0.05f);
+        Assert.Equal(tiles[0].transform.visualScale, tiles[1].transform.visualScale);
+    }
 }
