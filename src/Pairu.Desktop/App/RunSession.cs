@@ -22,6 +22,7 @@ public sealed class RunSession : IDisposable
         Hub = hub;
         Settings = settings;
         Seed = seed;
+        AppDomain.CurrentDomain.ProcessExit += FlushAtExit;
     }
 
     public string DataFolder { get; }
@@ -72,8 +73,12 @@ public sealed class RunSession : IDisposable
         foreach (string line in e.ToString().Split('\n')) Log.Write(line.TrimEnd('\r'));
     }
 
+    // A start that cannot go on ends the process from inside raylib; the log keeps what it was told until then.
+    private void FlushAtExit(object? sender, EventArgs e) => Log.Flush();
+
     public void Dispose()
     {
+        AppDomain.CurrentDomain.ProcessExit -= FlushAtExit;
         Settings.Flush();
         Log.Dispose();
         folderLock?.Dispose();

@@ -29,9 +29,6 @@ public sealed unsafe class QuadBatch : IDisposable
     /// <summary>Where the scene's (0, 0) is in the window.</summary>
     public Vector2 Origin { get; set; }
 
-    /// <summary>Quads waiting for <see cref="Flush"/>.</summary>
-    public int Pending => quads;
-
     [StructLayout(LayoutKind.Sequential)]
     public struct Vertex
     {

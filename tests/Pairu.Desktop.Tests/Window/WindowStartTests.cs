@@ -48,5 +48,7 @@ public sealed class WindowStartTests(VirtualDisplay display) : IClassFixture<Vir
         string line = Assert.Single(result.ErrorLines);
         Assert.StartsWith("pairu: the window cannot be opened (GLX: ", line);
         Assert.Contains("--headless", line);
+        // What the run logged before the window was tried is in its log file all the same.
+        Assert.Contains("Seed: ", File.ReadAllText(Path.Combine(folder.Path, "pairu.log")));
     }
 }
