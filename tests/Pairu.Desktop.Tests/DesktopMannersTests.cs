@@ -8,7 +8,7 @@ namespace Pairu.Desktop.Tests;
 
 /// <summary>
 /// What a desktop player expects of the window: it opens at the size it was left at, F11 and Alt+Enter
-/// switch fullscreen and back, and turning to another window mid-level pauses the game.
+/// switch fullscreen and back, turning to another window mid-level pauses the game, and F12 saves a picture.
 /// </summary>
 public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
@@ -86,6 +86,26 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         game.Await(moments.View, "paused", paused, SceneJudge.Under("GUI_Pause"), 5);
         Close(game);
         Assert.Contains("Paused: the window lost the focus", game.LogLines());
+    }
+
+    [WindowFact]
+    public void F12_saves_one_picture_a_press_however_long_it_is_held()
+    {
+        using var game = Open(folder.Path, "--window", "540x960");
+        // Raylib would take its own picture when a press comes in the poll at the end of a frame: some of these do.
+        int[] holds = [40, 120, 250, 400, 60, 90, 150, 200, 300, 50];
+        int Saved() => game.LogLines().Count(l => l.StartsWith("Screenshot saved: ", StringComparison.Ordinal));
+        for (int i = 0; i < holds.Length; i++)
+        {
+            game.HoldKey("F12", TimeSpan.FromMilliseconds(holds[i]));
+            int expected = i + 1;
+            Assert.True(Eventually(() => Saved() == expected), $"press {expected}: {Saved()} pictures saved");
+        }
+        Close(game);
+        // Nothing else is saved: raylib's own capture (screenshot000.png) stays out.
+        var files = Directory.GetFiles(Path.Combine(folder.Path, "screenshots")).Select(Path.GetFileName).ToList();
+        Assert.Equal(holds.Length, files.Count);
+        Assert.All(files, name => Assert.StartsWith("pairu-", name));
     }
 
     private static (int, int) Screen

@@ -137,6 +137,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Presses a key (an X keysym, or keys joined by "+") in the window.</summary>
     public void Key(string key) => xdotool.Key(id, key);
 
+    /// <summary>Holds a key down in the window for a while.</summary>
+    public void HoldKey(string key, TimeSpan hold) => xdotool.HoldKey(id, key, hold);
+
     /// <summary>Gives the window the keyboard focus.</summary>
     public void Focus() => xdotool.Focus(id);
 

@@ -53,6 +53,15 @@ internal sealed class Xdotool(string display)
         Check("key", key);
     }
 
+    /// <summary>Gives the window the keyboard focus and holds a key down for a while, as a hand does.</summary>
+    public void HoldKey(string window, string key, TimeSpan hold)
+    {
+        Focus(window);
+        Check("keydown", key);
+        Thread.Sleep(hold);
+        Check("keyup", key);
+    }
+
     /// <summary>Gives the window the keyboard focus, as a player clicking on it would.</summary>
     public void Focus(string window) => Check("windowfocus", "--sync", window);
 

@@ -57,7 +57,7 @@ public static class WindowRun
         return meter.Finish(session.Seed, engine.Time, LevelRecords.CloseAndRead(engine));
     }
 
-    /// <summary>Raylib's built-in F12 capture writes into the working folder; keep it with the game's own.</summary>
+    /// <summary>Where the key hook cannot keep F12 from it, raylib's built-in capture writes into the working folder; keep it with the game's own.</summary>
     private static void MoveIntoScreenshotFolder(string folder, RunSession session)
     {
         try

@@ -95,6 +95,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         Rlgl.DisableBackfaceCulling();
         if (icon is not null) SetIcon(icon());
         ClickHook.TryInstall((IntPtr)Raylib.GetWindowHandle());
+        KeyHook.TryInstall((IntPtr)Raylib.GetWindowHandle());
 
         // A size remembered from a larger monitor is brought within this one.
         int monitor = Raylib.GetCurrentMonitor();
@@ -221,8 +222,9 @@ public sealed unsafe class DesktopWindow : IDisposable
         altDownLastPoll = altDown;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            alt |= (KeyboardKey)key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            Input.AddKey((KeyboardKey)key, alt);
+            var pressed = KeyHook.Original((KeyboardKey)key);
+            alt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            Input.AddKey(pressed, alt);
         }
     }
 

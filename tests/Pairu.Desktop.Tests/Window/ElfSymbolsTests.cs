@@ -7,13 +7,13 @@ public sealed class ElfSymbolsTests
     private static readonly string Library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
     [Fact]
-    public void The_shipped_library_still_has_the_functions_the_click_hook_needs()
+    public void The_shipped_library_still_has_the_functions_the_click_and_key_hooks_need()
     {
         if (!File.Exists(Library)) return;
-        var offsets = ElfSymbols.Find(File.ReadAllBytes(Library), "InitWindow", "CloseWindow", "glfwSetMouseButtonCallback");
+        var offsets = ElfSymbols.Find(File.ReadAllBytes(Library), "InitWindow", "CloseWindow", "glfwSetMouseButtonCallback", "glfwSetKeyCallback");
 
         Assert.NotNull(offsets);
-        Assert.Equal(3, offsets.Distinct().Count());
+        Assert.Equal(4, offsets.Distinct().Count());
         Assert.DoesNotContain(0UL, offsets);
     }
 
