@@ -21,11 +21,14 @@ public static unsafe class ClickHook
 
     public static bool Installed { get; private set; }
 
-    /// <summary>Puts the hook in front of raylib's button callback on the window; false when it cannot.</summary>
-    public static bool TryInstall(IntPtr window)
+    /// <summary>
+    /// Puts the hook in front of raylib's button callback on the window, through GLFW's glfwSetMouseButtonCallback;
+    /// false when it cannot.
+    /// </summary>
+    public static bool TryInstall(IntPtr window, IntPtr setter)
     {
         if (Installed) return true;
-        if (window == IntPtr.Zero || GlfwFunctions.Find("glfwSetMouseButtonCallback") is not [var setter]) return false;
+        if (window == IntPtr.Zero || setter == IntPtr.Zero) return false;
         var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setter;
         IntPtr raylibs = setCallback(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
         if (raylibs == IntPtr.Zero)

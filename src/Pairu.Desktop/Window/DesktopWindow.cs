@@ -94,8 +94,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         // Fills and lines are built in whichever winding their shape gives.
         Rlgl.DisableBackfaceCulling();
         if (icon is not null) SetIcon(icon());
-        ClickHook.TryInstall((IntPtr)Raylib.GetWindowHandle());
-        KeyHook.TryInstall((IntPtr)Raylib.GetWindowHandle());
+        InstallHooks((IntPtr)Raylib.GetWindowHandle());
 
         // A size remembered from a larger monitor is brought within this one.
         int monitor = Raylib.GetCurrentMonitor();
@@ -203,6 +202,14 @@ public sealed unsafe class DesktopWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static void InstallHooks(IntPtr window)
+    {
+        // One look through raylib's symbols for both.
+        if (GlfwFunctions.Find("glfwSetMouseButtonCallback", "glfwSetKeyCallback") is not [var buttons, var keys]) return;
+        ClickHook.TryInstall(window, buttons);
+        KeyHook.TryInstall(window, keys);
+    }
 
     private void Poll()
     {

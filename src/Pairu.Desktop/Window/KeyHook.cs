@@ -19,11 +19,14 @@ public static unsafe class KeyHook
 
     public static bool Installed { get; private set; }
 
-    /// <summary>Puts the hook in front of raylib's key callback on the window; false when it cannot.</summary>
-    public static bool TryInstall(IntPtr window)
+    /// <summary>
+    /// Puts the hook in front of raylib's key callback on the window, through GLFW's glfwSetKeyCallback;
+    /// false when it cannot.
+    /// </summary>
+    public static bool TryInstall(IntPtr window, IntPtr setter)
     {
         if (Installed) return true;
-        if (window == IntPtr.Zero || GlfwFunctions.Find("glfwSetKeyCallback") is not [var setter]) return false;
+        if (window == IntPtr.Zero || setter == IntPtr.Zero) return false;
         var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setter;
         IntPtr raylibs = setCallback(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)&OnKey);
         if (raylibs == IntPtr.Zero)
