@@ -19,7 +19,7 @@ public class RealScenesTests
         Assert.Empty(idle);
     }
 
-    /// <summary>The out-of-swaps panel serves two endings and says which one it is.</summary>
+    /// <summary>The out-of-swaps panel serves two endings, says which one it is, and ends the run's clock.</summary>
     [Theory]
     [InlineData(true, GameState.Playing, OutOfSwapText.WrongLink)]
     [InlineData(false, GameState.GameOver, OutOfSwapText.NoMoves)]
@@ -43,5 +43,11 @@ public class RealScenesTests
         host.Advance(2f);
         Assert.Equal(wrongLink, GameObject.Find("GUI_UI") != null); // no game over broadcast after a wrong link
         Assert.Equal(state, game.State);
+        // The clock stands still under the panel: no time-out comes to offer extra time to the lost run.
+        float stopped = game.time;
+        host.Advance(game.Timer + 5f);
+        Assert.Equal(stopped, game.time);
+        Assert.Null(GameObject.Find("AddTime"));
+        Assert.Null(GameObject.Find("GUI_ShowRunOutOfTime"));
     }
 }
