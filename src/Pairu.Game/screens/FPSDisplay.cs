@@ -31,10 +31,10 @@ public sealed class FPSDisplay : Behaviour
         if (fpstxt != null) fpstxt.enabled = visible;
     }
 
-    protected override void FixedUpdate() => deltaTime += (GameTime.deltaTime - deltaTime) * 0.1f;
-
     protected override void Update()
     {
+        // The frame's own duration: inside a fixed step the clock reports the fixed step, a constant.
+        deltaTime += (GameTime.deltaTime - deltaTime) * 0.1f;
         if (!Keyboard.WasPressed(Key.F3)) return;
         visible = !visible;
         if (fpstxt != null) fpstxt.enabled = visible;

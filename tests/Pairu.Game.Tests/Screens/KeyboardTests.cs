@@ -103,7 +103,7 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void F3_shows_and_hides_the_frame_time_readout()
+    public void F3_shows_and_hides_the_frame_time_readout_which_reads_the_frames()
     {
         using var host = ScreensGame.Start();
         var readout = ScreensGame.TextOf("FPSDisplay");
@@ -113,6 +113,9 @@ public class KeyboardTests
         host.Step(80);
         Assert.True(readout.enabled);
         Assert.Equal("20.0 ms (50 fps)", readout.text);
+        // It reads the frames, not the fixed steps under them.
+        for (var i = 0; i < 150; i++) host.Loop.RunFrame(1f / 60f);
+        Assert.Equal("16.7 ms (60 fps)", readout.text);
         host.PressKey(Key.F3);
         Assert.False(readout.enabled);
     }
