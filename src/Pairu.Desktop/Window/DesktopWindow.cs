@@ -259,7 +259,14 @@ public sealed unsafe class DesktopWindow : IDisposable
         int monitor = Raylib.GetCurrentMonitor();
         int currentWidth = Raylib.GetScreenWidth(), currentHeight = Raylib.GetScreenHeight();
         var (w, h) = WindowShape.Turned(currentWidth, currentHeight, o, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (w != currentWidth || h != currentHeight) Raylib.SetWindowSize(w, h);
+        if (w == currentWidth && h == currentHeight) return;
+        Raylib.SetWindowSize(w, h);
+        // Grown the other way, it may run past the monitor's edge, taking buttons out of reach.
+        var at = Raylib.GetWindowPosition();
+        var monitorAt = Raylib.GetMonitorPosition(monitor);
+        var (x, y) = WindowShape.OnMonitor((int)at.X, (int)at.Y, w, h,
+            (int)monitorAt.X, (int)monitorAt.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (x != (int)at.X || y != (int)at.Y) Raylib.SetWindowPosition(x, y);
     }
 
     private static void SetIcon(Sprite icon)

@@ -2,7 +2,7 @@ using Pairu.Platform.Services;
 
 namespace Pairu.Desktop.Window;
 
-/// <summary>The window size an orientation request turns the window to.</summary>
+/// <summary>The window size an orientation request turns the window to, and where it then stays on screen.</summary>
 public static class WindowShape
 {
     /// <summary>
@@ -23,6 +23,18 @@ public static class WindowShape
         double scale = Math.Min((double)monitorWidth / w, (double)monitorHeight / h);
         return (Shrunk(w, scale, monitorWidth), Shrunk(h, scale, monitorHeight));
     }
+
+    /// <summary>
+    /// The window's top-left corner moved as little as it takes for a window of this size to lie on the
+    /// monitor (its top-left corner kept on it when the window is the larger); a monitor of unknown size (0) sets no bound.
+    /// </summary>
+    public static (int X, int Y) OnMonitor(int x, int y, int width, int height, int monitorX, int monitorY, int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0) return (x, y);
+        return (Along(x, width, monitorX, monitorWidth), Along(y, height, monitorY, monitorHeight));
+    }
+
+    private static int Along(int at, int size, int start, int room) => Math.Max(start, Math.Min(at, start + room - size));
 
     private static int Shrunk(int side, double scale, int bound) =>
         Math.Max(DesktopWindow.MinSide, Math.Min(bound, (int)Math.Round(side * scale)));
