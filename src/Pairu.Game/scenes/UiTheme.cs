@@ -136,7 +136,8 @@ public static class UiTheme
     /// <summary>A violet ribbon across the top edge of a window or page, carrying its title (the child "Title").</summary>
     public static Text Ribbon(RectTransform window, string title)
     {
-        var width = Math.Min(window.size.X - 80f, 640f);
+        // Wide enough for the longest mode name with room before the rounded ends.
+        var width = Math.Min(window.size.X - 80f, 720f);
         var ribbon = Picture(window, "Ribbon", GameArt.ButtonSecondary, SecondaryTint).rectTransform;
         Place(ribbon, new Vector2(0.5f, 1f), new Vector2(0f, RibbonRise), new Vector2(width, RibbonHeight), new Vector2(0.5f, 0.5f));
         var text = Label(ribbon, "Title", title, Heading, OnDark, bold: true, shadow: Ink.WithAlpha(0.5f));
