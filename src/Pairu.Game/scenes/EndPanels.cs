@@ -24,6 +24,9 @@ internal static class EndPanels
 
         success.swapReward = RewardMark(window, "SwapReward", IconKind.Swap, -130f);
         success.hintsReward = RewardMark(window, "HintsReward", IconKind.Hint, 130f);
+        // Where the reward would be, what would have earned it.
+        success.rewardNote = PanelKit.Message(window, "RewardNote", "Three stars earn a swap and a hint.", 420f, 80f, color: UiTheme.InkMuted);
+        success.rewardNote.gameObject.SetActive(false);
 
         var next = UiTheme.PrimaryButton(window, "NextButton", "Next", IconKind.Next);
         next.Bind(menu, "Next");
@@ -77,19 +80,22 @@ internal static class EndPanels
     }
 
     public static GameObject TimeOut(RectTransform root, MenuManager menu) =>
-        Lost(root, menu, "GUI_ShowRunOutOfTime", "Time's Up", IconKind.Clock, "The clock ran out.\nTry this level again?", "TimeOut", out _);
+        Lost(root, menu, "GUI_ShowRunOutOfTime", "Time's Up", IconKind.Clock, "The clock ran out.\nTry this level again?", "TimeOut", out _, out _);
 
     public static GameObject OutOfSwap(RectTransform root, MenuManager menu)
     {
-        var panel = Lost(root, menu, "GUI_OutOfSwap", "Game Over", IconKind.Swap, OutOfSwapText.NoMoves, "OutOfSwap", out var message);
-        panel.AddComponent<OutOfSwapText>().message = message;
+        var panel = Lost(root, menu, "GUI_OutOfSwap", "Game Over", IconKind.Swap, OutOfSwapText.NoMoves, "OutOfSwap", out var message, out var art);
+        var reason = panel.AddComponent<OutOfSwapText>();
+        reason.message = message;
+        reason.art = art;
         return panel;
     }
 
-    private static GameObject Lost(RectTransform root, MenuManager menu, string name, string title, IconKind icon, string message, string prefix, out Text text)
+    private static GameObject Lost(RectTransform root, MenuManager menu, string name, string title, IconKind icon, string message, string prefix,
+        out Text text, out Image art)
     {
         var panel = PanelKit.Panel(root, name, title, 920f);
-        PanelKit.Art(panel.window, icon, 130f);
+        art = PanelKit.Art(panel.window, icon, 130f);
         text = PanelKit.Message(panel.window, prefix + "Message", message, 360f, 120f);
         var restart = UiTheme.PrimaryButton(panel.window, prefix + "RestartButton", "Try Again", IconKind.Restart);
         restart.Bind(menu, "Restart");

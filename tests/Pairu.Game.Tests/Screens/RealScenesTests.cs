@@ -1,3 +1,4 @@
+using Pairu.Game.Art;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Ui;
@@ -40,6 +41,8 @@ public class RealScenesTests
         host.Advance(0.2f);
         Assert.NotNull(GameObject.Find("GUI_OutOfSwap"));
         Assert.Equal(message, GameObject.Find("OutOfSwapMessage")!.GetComponent<Text>()!.text);
+        var art = GameObject.Find("GUI_OutOfSwap")!.transform.Find("Window")?.Find("Art")?.Find("Glyph")?.gameObject.GetComponent<Image>();
+        Assert.Same(GameArt.Icon(wrongLink ? IconKind.Close : IconKind.Swap), art?.sprite);
         host.Advance(2f);
         Assert.Equal(wrongLink, GameObject.Find("GUI_UI") != null); // no game over broadcast after a wrong link
         Assert.Equal(state, game.State);
