@@ -4,7 +4,7 @@ using Pairu.Platform.Ui;
 
 namespace Pairu.Game;
 
-/// <summary>The success panel: lights the earned stars and pays one swap and one hint for three.</summary>
+/// <summary>The success panel: lights the earned stars and pays one swap and one hint for three (below three it says so).</summary>
 public sealed class GUI_Success : Behaviour
 {
     /// <summary>How long after the panel shows the three-star reward arrives.</summary>
@@ -16,13 +16,20 @@ public sealed class GUI_Success : Behaviour
     public Image? swapReward;
     public Image? hintsReward;
 
+    /// <summary>Shown in the reward's place below three stars.</summary>
+    public Text? rewardNote;
+
     protected override void Start()
     {
         var rating = GameObject.FindObjectOfType<UI_StarsManager>();
         var stars = rating != null ? rating.numberStar : 0;
         Show(Star1);
         if (stars >= 2) Show(Star2);
-        if (stars != 3) return;
+        if (stars != 3)
+        {
+            rewardNote?.gameObject.SetActive(true);
+            return;
+        }
         Show(Star3);
         Show(swapReward);
         Show(hintsReward);

@@ -16,6 +16,7 @@ public class SuccessPanelTests
         Assert.Equal(lit, new[] { "Star1", "Star2", "Star3" }.Count(ScreensGame.Shown));
         Assert.Equal(lit == 3, ScreensGame.Shown("SwapReward"));
         Assert.Equal(lit == 3, ScreensGame.Shown("HintsReward"));
+        Assert.Equal(lit != 3, ScreensGame.Shown("RewardNote"));
     }
 
     [Fact]
