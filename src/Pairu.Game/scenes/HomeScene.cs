@@ -97,6 +97,18 @@ public static class HomeScene
         return menu;
     }
 
+    // A dark pill below the mode buttons, hidden until a button has something to say.
+    private static HomeNotice Notice(RectTransform main)
+    {
+        var pill = UiTheme.Picture(main, "HomeNotice", GameArt.ButtonSecondary, UiTheme.BadgeTint);
+        UiTheme.Place(pill.rectTransform, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(760f, 90f), new Vector2(0.5f, 0.5f));
+        var notice = pill.gameObject.AddComponent<HomeNotice>();
+        notice.line = UiTheme.Label(pill.transform, "HomeNoticeLine", "", UiTheme.Caption, UiTheme.OnDark, bold: true);
+        notice.line.rectTransform.Stretch(UiTheme.SpaceM, 4f, UiTheme.SpaceM, 0f);
+        pill.gameObject.SetActive(false);
+        return notice;
+    }
+
     // The main page's two big buttons.
     private static Button ModeButton(Button button, Vector2 anchor, float y)
     {
@@ -135,7 +147,9 @@ public static class HomeScene
         var twitter = SmallButton(main, "TwitterButton", IconKind.Camera, "Photos");
         twitter.Bind(menu, nameof(HomeMenu.Twitter));
         var reset = SmallButton(main, "ResetButton", IconKind.Restart, "Reset");
-        reset.Bind(main.gameObject.AddComponent<Reset>(), nameof(Reset.ResetAll));
+        var resetAll = main.gameObject.AddComponent<Reset>();
+        reset.Bind(resetAll, nameof(Reset.ResetAll));
+        menu.notice = resetAll.notice = Notice(main);
         if (shape.wide) Row(main, new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(0f, 1f), rate, more, facebook, twitter, reset);
         else Row(main, new Vector2(0.5f, 0f), new Vector2(0f, shape.banner + UiTheme.SpaceS + 44f + UiTheme.SpaceS + CaptionHeight), new Vector2(0.5f, 0f), rate, more, facebook, twitter, reset);
     }

@@ -33,6 +33,7 @@ public sealed class HomeMenu : Behaviour
     public Sprite? musicOff;
     public Sprite? musicOn;
     public Text? version;
+    public HomeNotice? notice;
 
     protected override void Awake()
     {
@@ -131,16 +132,22 @@ public sealed class HomeMenu : Behaviour
     public void RateGame()
     {
         ClickSound.Play();
-        App.OpenURL(OutsideAddresses.StorePageOf(App.identifier));
+        Open(OutsideAddresses.StorePageOf(App.identifier));
     }
 
-    public void MoreGame() => App.OpenURL(OutsideAddresses.MoreGames);
+    public void MoreGame() => Open(OutsideAddresses.MoreGames);
 
     public void Facebook()
     {
         ClickSound.Play();
-        App.OpenURL(faceBookLink);
+        Open(faceBookLink);
     }
 
-    public void Twitter() => App.OpenURL(twitterLink);
+    public void Twitter() => Open(twitterLink);
+
+    // An address the build has no page for opens nothing; the player is told rather than left wondering.
+    private void Open(string url)
+    {
+        if (!App.OpenURL(url)) notice?.Show(HomeNotice.NoAddress);
+    }
 }

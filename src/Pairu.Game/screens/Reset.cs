@@ -6,9 +6,12 @@ namespace Pairu.Game;
 /// <summary>The button that forgets everything the game has stored.</summary>
 public sealed class Reset : Behaviour
 {
+    public HomeNotice? notice;
+
     public void ResetAll()
     {
         ClickSound.Play();
         StoredSettings.DeleteAll();
+        notice?.Show(HomeNotice.Erased);
     }
 }

@@ -154,6 +154,11 @@ public class HomeTests
         Assert.True(host.TapObject(button));
         Assert.Empty(host.Services.OpenedUrls);
         Assert.Single(host.LogLines.Skip(before), l => l.Contains(address));
+        // The player hears of it too, for a moment.
+        Assert.True(ScreensGame.Shown("HomeNotice"));
+        Assert.Equal(HomeNotice.NoAddress, ScreensGame.TextOf("HomeNoticeLine").text);
+        host.Advance(HomeNotice.Seconds + 0.1f);
+        Assert.False(ScreensGame.Shown("HomeNotice"));
     }
 
     [Fact]
@@ -164,6 +169,7 @@ public class HomeTests
         menu.twitterLink = "https://example.org/pairu";
         menu.Twitter();
         Assert.Equal(["https://example.org/pairu"], host.Services.OpenedUrls);
+        Assert.False(ScreensGame.Shown("HomeNotice"));
     }
 
     [Fact]
@@ -181,5 +187,6 @@ public class HomeTests
         Assert.Equal(0, GlobalValue.HighScore("Arcade TimeChallenge"));
         Assert.False(StoredSettings.HasKey("Classic EasyHINT"));
         Assert.False(StoredSettings.HasKey("Screen"));
+        Assert.Equal(HomeNotice.Erased, ScreensGame.TextOf("HomeNoticeLine").text);
     }
 }
