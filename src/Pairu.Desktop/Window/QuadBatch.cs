@@ -70,9 +70,12 @@ public sealed unsafe class QuadBatch : IDisposable
     /// <summary>
     /// A part of a texture drawn as raylib's DrawTexturePro draws it: <paramref name="dest"/>'s corner at
     /// (X, Y) less <paramref name="origin"/>, turned by <paramref name="rotation"/> degrees about (X, Y).
+    /// Sizes are positive: nothing here flips a picture.
     /// </summary>
     public void Picture(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, RlColor tint)
     {
+        // As raylib: a texture that failed to load draws nothing (rather than a black quad).
+        if (texture.Id == 0) return;
         var q = Quad(texture.Id);
         var corners = Corners.Of(dest, origin, rotation);
         float left = source.X / texture.Width, right = (source.X + source.Width) / texture.Width;

@@ -132,6 +132,9 @@ public sealed class MenuManager : Behaviour, IListener
 
     public void ShowRunOutOfSwap()
     {
+        // The run is over, also after a wrong link in No Mistake, which leaves the game in play: the clock
+        // stops now, or it could run out before or under the panel and offer extra time to a lost run.
+        if (GameManager.Instance is { } game) game.isPlaying = false;
         StartCoroutine(DelayShowRunOutOfSwap());
         AdmobController.instance?.ShowBanner();
     }
@@ -207,9 +210,6 @@ public sealed class MenuManager : Behaviour, IListener
     {
         yield return new WaitForSeconds(PanelDelay);
         GUI_OutOfSwap?.SetActive(true);
-        // The run is over, also after a wrong link in No Mistake, which leaves the game in play: the clock
-        // stops, or it would run out under the panel and offer extra time to a lost run.
-        if (GameManager.Instance is { } game) game.isPlaying = false;
     }
 
     private IEnumerator DelayShowRunOutOfTime()

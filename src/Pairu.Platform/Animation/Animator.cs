@@ -46,7 +46,9 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value)
     {
         // A flag set to the value it has changes nothing: a running pulse keeps its phase and no blend starts.
-        if (flagValues.TryGetValue(name, out var was) ? was == value : !value) return;
+        // (One set before the animator had a controller has no clip yet, and gets it now.)
+        bool same = flagValues.TryGetValue(name, out var was) ? was == value : !value;
+        if (same && (!value || controller is null || FlagRunning(name))) return;
         flagValues[name] = value;
         BeginBlend();
         // A loop rather than RemoveAll: a lambda over the name would allocate on every call, and tiles set
@@ -125,6 +127,13 @@ public sealed class Animator : Behaviour
     }
 
     // The ease starts from what is drawn now, whoever set it.
+    private bool FlagRunning(string name)
+    {
+        foreach (var (flag, _) in activeFlags)
+            if (flag == name) return true;
+        return false;
+    }
+
     private void BeginBlend()
     {
         if (controller is null || controller.blendTime <= 0f) return;

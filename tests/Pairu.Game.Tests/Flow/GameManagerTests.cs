@@ -181,7 +181,8 @@ public sealed class GameManagerTests
         scene.log.Clear();
 
         game.WrongLink();
-        Assert.Equal((GameState.Playing, true), (game.State, game.isPlaying));
+        // The state stays; in No Mistake the run is over, and its clock stops with the wrong link.
+        Assert.Equal((GameState.Playing, !panel), (game.State, game.isPlaying));
         Assert.Empty(scene.log);
         host.Advance(1.4f);
         Assert.False(scene.outOfSwapPanel.activeSelf);

@@ -66,5 +66,13 @@ public class AnimatorTests
         tiles[1].SetBool("hovered", false);
         host.Advance(0.05f);
         Assert.Equal(tiles[0].transform.visualScale, tiles[1].transform.visualScale);
+
+        // A flag set before the animator had its controller starts its clip when set again.
+        var late = new GameObject("Late").AddComponent<Animator>();
+        late.SetBool("ispicked", true);
+        late.controller = new AnimatorController().OnFlag("ispicked", new PulseClip(0.1f) { duration = 0.4f, loop = true });
+        late.SetBool("ispicked", true);
+        host.Advance(0.2f);
+        Assert.True(late.transform.visualScale.X > 1.05f);
     }
 }
