@@ -1,4 +1,5 @@
 using Pairu.Game.Art;
+using Pairu.Game.Tests.Ui;
 using Pairu.Platform.Rendering;
 
 namespace Pairu.Game.Tests.Screens;
@@ -42,16 +43,7 @@ public class UiThemeTests
         }
     }
 
-    private static double Contrast(Color a, Color b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
-
-    private static double Linear(float channel) =>
-        channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+    private static double Contrast(Color a, Color b) => Surface.Contrast(a, b);
 
     // Where a label sits on the picture.
     private static Color Centre(Sprite sprite)
