@@ -126,7 +126,6 @@ public sealed class Animator : Behaviour
         Rest();
     }
 
-    // The ease starts from what is drawn now, whoever set it.
     private bool FlagRunning(string name)
     {
         foreach (var (flag, _) in activeFlags)
@@ -134,6 +133,7 @@ public sealed class Animator : Behaviour
         return false;
     }
 
+    // The ease starts from what is drawn now, whoever set it.
     private void BeginBlend()
     {
         if (controller is null || controller.blendTime <= 0f) return;
