@@ -7,14 +7,42 @@ using Pairu.Platform.Storage;
 namespace Pairu.Desktop.Tests;
 
 /// <summary>
-/// What a desktop player expects of the window: it opens at the size it was left at, F11 and Alt+Enter
-/// switch fullscreen and back, turning to another window mid-level pauses the game, and F12 saves a picture.
+/// What a desktop player expects of the window: its close button ends the game at once, it opens at the
+/// size it was left at, F11 and Alt+Enter switch fullscreen and back, turning to another window mid-level
+/// pauses the game, and F12 saves a picture.
 /// </summary>
 public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
+
+    /// <summary>One request, never repeated: the game must not lose it among the polls between two frames.</summary>
+    [WindowTheory]
+    [InlineData("close button")]
+    [InlineData("SIGTERM")]
+    public void The_close_button_or_a_stop_signal_ends_a_level_at_once_and_keeps_the_settings_and_the_report(string how)
+    {
+        string report = folder.File("report.json");
+        var game = Open(folder.Path, "--window", "560x900", "--mode", "ClassicEasy", "--report", report);
+        PairuProcess.Result result;
+        using (game)
+        {
+            game.WaitForLine("Tile 0-0");
+            result = how == "SIGTERM" ? game.Terminate() : game.Close(within: TimeSpan.FromSeconds(10));
+        }
+
+        Assert.True(result.ExitCode == 0, $"{how}: exit code {result.ExitCode}: {result.Stderr}");
+        using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, SettingsStore.FileName))))
+        {
+            // The window's size is stored only once the run has ended.
+            var ints = settings.RootElement.GetProperty("ints");
+            Assert.Equal((560, 900), (ints.GetProperty("WindowWidth").GetInt32(), ints.GetProperty("WindowHeight").GetInt32()));
+        }
+        using var written = JsonDocument.Parse(File.ReadAllText(report));
+        var level = Assert.Single(written.RootElement.GetProperty("levels").EnumerateArray());
+        Assert.Equal(("ClassicEasy", "unfinished"), (level.GetProperty("mode").GetString(), level.GetProperty("result").GetString()));
+    }
 
     [WindowFact]
     public void The_window_opens_at_the_size_it_was_left_at_unless_the_command_line_says_otherwise()

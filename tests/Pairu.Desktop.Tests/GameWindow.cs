@@ -16,15 +16,17 @@ internal sealed class GameWindow : IDisposable
 
     private readonly PairuProcess game;
     private readonly Xdotool xdotool;
+    private readonly string display;
     private readonly string log;
     private readonly string shots;
     private readonly string id;
     private int pictures;
 
-    private GameWindow(PairuProcess game, Xdotool xdotool, string log, string shots)
+    private GameWindow(PairuProcess game, string display, string log, string shots)
     {
         this.game = game;
-        this.xdotool = xdotool;
+        this.display = display;
+        xdotool = new Xdotool(display);
         this.log = log;
         this.shots = shots;
         id = xdotool.WaitForWindowOf(game.Process, TimeSpan.FromSeconds(30));
@@ -55,7 +57,7 @@ internal sealed class GameWindow : IDisposable
         GameWindow window;
         try
         {
-            window = new GameWindow(game, new Xdotool(display.Name), log, Path.Combine(dataFolder, "screenshots"));
+            window = new GameWindow(game, display.Name, log, Path.Combine(dataFolder, "screenshots"));
         }
         catch (TimeoutException e) when (game.Process.HasExited)
         {
@@ -159,8 +161,15 @@ internal sealed class GameWindow : IDisposable
         xdotool.MoveTo(0, 0);
     }
 
-    /// <summary>Ends the run as a stop signal does and waits for it.</summary>
-    public PairuProcess.Result Close()
+    /// <summary>Clicks the window's close button, as a window manager passes it on, and waits for the end of the run.</summary>
+    public PairuProcess.Result Close(TimeSpan? within = null)
+    {
+        CloseRequest.Send(display, id);
+        return game.Finish(within ?? Patience);
+    }
+
+    /// <summary>Ends the run as a stop signal (SIGTERM) does and waits for it.</summary>
+    public PairuProcess.Result Terminate()
     {
         game.Terminate();
         return game.Finish(Patience);

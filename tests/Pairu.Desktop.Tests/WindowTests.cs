@@ -54,7 +54,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         using (var host = Scene.Headless(Scene.TurnedScene, (int)landscape.Width, (int)landscape.Height))
             game.Await(landscape, "turned", host, null, 3);
 
-        // A stop signal ends the run like closing the window: the screenshot "at exit" is taken, exit code 0.
+        // Closed by its close button: the screenshot "at exit" is taken, exit code 0.
         var result = game.Close();
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
         var image = PngImage.Load(shot);

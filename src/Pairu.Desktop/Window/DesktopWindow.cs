@@ -39,6 +39,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private int frames;
     private int changedAt = int.MinValue / 2;
     private bool altDownLastPoll;
+    private bool closeRequested;
 
     private DesktopWindow(ScreenOrientation orientation)
     {
@@ -56,7 +57,11 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public FramePacer Pacer { get; }
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>
+    /// The window's close button (or the desktop's close request) was used at any poll since the window
+    /// opened. Raylib answers only for the last poll, and the pacer polls many times between two frames.
+    /// </summary>
+    public bool CloseRequested => closeRequested;
 
     /// <summary>The monitor's refresh rate; 0 when it reports none (virtual displays do).</summary>
     public int DisplayRate { get; private set; }
@@ -217,9 +222,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         Collect();
     }
 
-    /// <summary>Reads the last poll's clicks and keys; each poll forgets the one before.</summary>
+    /// <summary>Reads the last poll's close request, clicks and keys; each poll forgets the one before.</summary>
     private void Collect()
     {
+        closeRequested |= Raylib.WindowShouldClose();
         if (ClickHook.Installed) ClickHook.TakePresses(Input);
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddTap(Raylib.GetMousePosition());
         // Alt pressed and released within the same poll shows only in the queue, ahead of the key it modified;
