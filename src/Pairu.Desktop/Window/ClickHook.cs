@@ -9,14 +9,15 @@ namespace Pairu.Desktop.Window;
 /// Sees every mouse button event raylib sees. Raylib keeps only each button's state at the last poll, so a
 /// click whose press and release arrive together (a touchpad tap, a touchscreen, a scripted click) never
 /// shows as pressed. The hook puts itself in front of raylib's own GLFW button callback, which it still
-/// calls. Where that cannot be done the window reads presses after each poll instead.
+/// calls. Where that cannot be done the window reads presses and releases after each poll instead.
 /// </summary>
 public static unsafe class ClickHook
 {
     private const int LeftButton = 0;
+    private const int Release = 0;
     private const int Press = 1;
 
-    private static readonly List<Vector2> presses = new();
+    private static readonly List<(Vector2 Point, bool Down)> events = new();
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> previous;
 
     public static bool Installed { get; private set; }
@@ -41,17 +42,21 @@ public static unsafe class ClickHook
         return true;
     }
 
-    /// <summary>Hands the left-button presses since the last call to the collector, where they happened.</summary>
-    public static void TakePresses(InputCollector into)
+    /// <summary>Hands the left-button presses and releases since the last call to the collector, in order and where they happened.</summary>
+    public static void TakeEvents(InputCollector into)
     {
-        foreach (var p in presses) into.AddTap(p);
-        presses.Clear();
+        foreach (var (point, down) in events)
+        {
+            if (down) into.AddPress(point);
+            else into.AddRelease(point);
+        }
+        events.Clear();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnButton(IntPtr window, int button, int action, int mods)
     {
         previous(window, button, action, mods);
-        if (button == LeftButton && action == Press) presses.Add(Raylib.GetMousePosition());
+        if (button == LeftButton && action is Press or Release) events.Add((Raylib.GetMousePosition(), action == Press));
     }
 }

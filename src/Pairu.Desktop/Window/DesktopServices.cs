@@ -1,12 +1,14 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Raylib_cs;
 using Pairu.Platform.Services;
 
 namespace Pairu.Desktop.Window;
 
 /// <summary>
 /// The machine as the windowed game reaches it: addresses open in the desktop's browser through its opener
-/// (the address is one argument, never a shell command line), and a quit request ends the run.
+/// (the address is one argument, never a shell command line), a quit request ends the run, and the pointer
+/// takes the system's own shapes.
 /// </summary>
 public sealed class DesktopServices : IPlatformServices
 {
@@ -46,4 +48,7 @@ public sealed class DesktopServices : IPlatformServices
     }
 
     public void Quit() => QuitRequested = true;
+
+    public void SetPointerShape(PointerShape shape) =>
+        Raylib.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
 }

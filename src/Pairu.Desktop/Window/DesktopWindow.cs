@@ -222,12 +222,16 @@ public sealed unsafe class DesktopWindow : IDisposable
         Collect();
     }
 
-    /// <summary>Reads the last poll's close request, clicks and keys; each poll forgets the one before.</summary>
+    /// <summary>Reads the last poll's close request, button presses and releases, and keys; each poll forgets the one before.</summary>
     private void Collect()
     {
         closeRequested |= Raylib.WindowShouldClose();
-        if (ClickHook.Installed) ClickHook.TakePresses(Input);
-        else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddTap(Raylib.GetMousePosition());
+        if (ClickHook.Installed) ClickHook.TakeEvents(Input);
+        else
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddPress(Raylib.GetMousePosition());
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.AddRelease(Raylib.GetMousePosition());
+        }
         // Alt pressed and released within the same poll shows only in the queue, ahead of the key it modified;
         // Alt held at the last poll and let go in this one still modifies the keys pressed before it went up.
         bool altDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);

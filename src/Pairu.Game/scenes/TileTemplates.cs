@@ -98,6 +98,7 @@ public static class TileTemplates
         item.UnlockFX = UnlockFX;
         var button = go.AddComponent<Button>();
         button.tintOnHover = false;
+        button.actOnPress = true;
         button.Bind(item, nameof(PairuItem.Pick));
         return go;
     }

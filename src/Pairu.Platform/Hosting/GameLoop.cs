@@ -19,7 +19,7 @@ public sealed class GameLoop
     /// <summary>Most fixed steps one frame may run; the rest of a long stall is dropped.</summary>
     public int maxFixedStepsPerFrame { get; set; } = 8;
 
-    /// <summary>The button pressed by the last frame's taps, if any.</summary>
+    /// <summary>The button the last frame's presses and releases made act, if any.</summary>
     public Button? lastPressed { get; private set; }
 
     public long frames { get; private set; }
@@ -49,14 +49,11 @@ public sealed class GameLoop
         RunFixedSteps(dt);
 
         lastPressed = null;
-        if (engine.Input.Taps.Count > 0)
+        foreach (var e in engine.Input.PointerEvents)
         {
-            foreach (var tap in engine.Input.Taps)
-            {
-                var pressed = UiInput.Tap(engine.DrawList, tap);
-                if (pressed is not null) lastPressed = pressed;
-                engine.InvalidateDrawList();
-            }
+            var acted = uiInput.Deliver(engine.DrawList, e);
+            if (acted is not null) lastPressed = acted;
+            engine.InvalidateDrawList();
         }
 
         scenes.RunStarts();
@@ -72,8 +69,11 @@ public sealed class GameLoop
         FrameEnded?.Invoke();
     }
 
-    /// <summary>Hover and press looks from the pointer; the window host calls it each frame.</summary>
-    public void TrackPointer() => uiInput.Track(engine.DrawList, engine.Input.pointer, engine.Input.pointerDown);
+    /// <summary>Hover and press looks and the pointer's shape from the pointer; the window host calls it each frame.</summary>
+    public void TrackPointer()
+    {
+        if (uiInput.Track(engine.DrawList, engine.Input.pointer, engine.Input.pointerDown, engine.Services)) engine.InvalidateDrawList();
+    }
 
     /// <summary>Raised at the end of every frame (the log is flushed here by the host).</summary>
     public event Action? FrameEnded;

@@ -7,4 +7,7 @@ public interface IPlatformServices
     bool OpenUrl(string url);
 
     void Quit();
+
+    /// <summary>Draws the pointer in this shape from now on; called only when the shape changes.</summary>
+    void SetPointerShape(PointerShape shape);
 }

@@ -4,8 +4,8 @@ using Pairu.Platform.Core;
 namespace Pairu.Platform.Ui;
 
 /// <summary>
-/// A tappable control. A tap on its object's graphic (or a child's) calls its listeners in order.
-/// Listeners are usually a method of a component bound by name, as a scene designer would wire them.
+/// A tappable control. A press on its object's graphic (or a child's) released there again calls its
+/// listeners in order; a press dragged off before its release does nothing. Listeners are usually a method of a component bound by name, as a scene designer would wire them.
 /// </summary>
 public sealed class Button : Behaviour
 {
@@ -16,8 +16,11 @@ public sealed class Button : Behaviour
     /// <summary>The pointer is over the button (set by the input pass).</summary>
     public bool isHovered { get; internal set; }
 
-    /// <summary>The pointer is held down on the button.</summary>
+    /// <summary>The pointer went down on the button and is held there.</summary>
     public bool isPressed { get; internal set; }
+
+    /// <summary>Acts as the press comes down, not at its release: a tile picked feels immediate.</summary>
+    public bool actOnPress { get; set; }
 
     /// <summary>Drawn brighter while hovered and darker while pressed; false for buttons that animate themselves.</summary>
     public bool tintOnHover { get; set; } = true;

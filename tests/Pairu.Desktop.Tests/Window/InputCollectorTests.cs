@@ -33,23 +33,41 @@ public sealed class InputCollectorTests
     [InlineData(KeyboardKey.F1)]
     public void Other_keys_are_not_the_games(KeyboardKey key) => Assert.False(KeyMap.TryMap(key, out _));
 
-    [Fact]
-    public void Taps_reach_the_game_in_view_pixels_and_taps_on_the_bars_are_dropped()
+    /// <summary>
+    /// A script of presses (P) and releases (R) at window x (the view spans 20 to 120; y is 110), with "|"
+    /// for a frame between them; the button fills the view.
+    /// </summary>
+    [Theory]
+    [InlineData("P70 R70", 1)] // both in one poll, as a touchpad tap comes
+    [InlineData("P70 | R90", 1)]
+    [InlineData("P70 R70 P80 R80", 2)]
+    [InlineData("P5 R70", 0)] // pressed on the bar
+    [InlineData("P70 R5", 0)] // released on the bar
+    [InlineData("P70 | R5 | P5 | R70", 0)] // the release on the bar ended the press
+    public void Presses_act_when_released_in_the_view_in_view_pixels_and_presses_on_the_bars_are_dropped(string script, int clicks)
     {
         int presses = 0;
         using var host = Host(() => presses++);
         var input = new InputCollector();
-
-        input.AddTap(new Vector2(70f, 110f));
-        input.AddTap(new Vector2(5f, 110f));
-        input.AddTap(new Vector2(70f, 215f));
+        foreach (string step in script.Split(' '))
+        {
+            if (step == "|")
+            {
+                input.Deliver(host.Engine.Input, View);
+                host.Step();
+                continue;
+            }
+            var at = new Vector2(float.Parse(step[1..], System.Globalization.CultureInfo.InvariantCulture), 110f);
+            if (step[0] == 'P') input.AddPress(at);
+            else input.AddRelease(at);
+        }
         input.Deliver(host.Engine.Input, View);
         host.Step();
 
-        Assert.Equal(1, presses);
+        Assert.Equal(clicks, presses);
         input.Deliver(host.Engine.Input, View);
         host.Step();
-        Assert.Equal(1, presses);
+        Assert.Equal(clicks, presses);
     }
 
     [Fact]

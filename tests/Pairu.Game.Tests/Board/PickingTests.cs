@@ -55,6 +55,22 @@ public sealed class PickingTests
         Assert.Equal(3, scene.game.Combo);
     }
 
+    [Fact]
+    public void A_tile_is_picked_as_the_press_comes_down_and_its_release_anywhere_changes_nothing()
+    {
+        var scene = Open(Row);
+        using var host = scene.host;
+        var tile = scene.Tile(0, 0);
+        var p = tile.transform.position;
+        host.Engine.Input.QueuePress(host.Engine.Mapping.WorldToScreen(new Vector2(p.X, p.Y)));
+        host.Step();
+        Assert.Same(tile, scene.board.startItem);
+        host.Engine.Input.QueueRelease(new Vector2(2f, 2f));
+        host.Step();
+        Assert.Same(tile, scene.board.startItem);
+        Assert.Equal(["pick"], scene.Sounds);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 2)] // two pictures
     [InlineData(0, 0, 0, 0)] // the picked tile again

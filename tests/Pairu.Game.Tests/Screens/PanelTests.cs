@@ -91,6 +91,26 @@ public class PanelTests
     }
 
     [Fact]
+    public void Pause_acts_when_released_over_it_and_not_when_the_press_is_dragged_off()
+    {
+        using var host = ScreensGame.Playing(out var game);
+        game.isPlaying = true;
+        var input = host.Engine.Input;
+        var pause = host.ScreenPointOf(GameObject.Find("PauseButton")!.rectTransform);
+        input.QueuePress(pause);
+        host.Step();
+        Assert.Equal(GameState.Playing, game.State);
+        input.QueueRelease(pause + new Vector2(0f, 400f));
+        host.Step();
+        Assert.Equal(GameState.Playing, game.State);
+        input.QueuePress(pause);
+        host.Step();
+        input.QueueRelease(pause);
+        host.Step();
+        Assert.Equal(GameState.Pause, game.State);
+    }
+
+    [Fact]
     public void The_shop_page_opens_from_the_pause_page_and_a_new_pause_opens_on_the_pause_page()
     {
         using var host = ScreensGame.Playing(out var game);

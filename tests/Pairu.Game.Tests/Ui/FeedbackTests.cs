@@ -46,6 +46,7 @@ public class FeedbackTests
 
         Assert.True(ScaleAfter(over: true, down: false) > 1.02f);
         Assert.True(play.GetComponent<Button>()!.isHovered);
+        input.QueuePress(host.ScreenPointOf(play.rectTransform));
         Assert.True(ScaleAfter(over: true, down: true) < 0.96f);
         Assert.True(play.GetComponent<Button>()!.isPressed);
         Assert.Equal(1f, ScaleAfter(over: false, down: false));

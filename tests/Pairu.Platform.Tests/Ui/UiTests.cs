@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairu.Platform.Core;
+using Pairu.Platform.Services;
 using Pairu.Platform.Tests.Core;
 using Pairu.Platform.Ui;
 
@@ -103,4 +104,103 @@ public class UiTests
         Assert.True(host.TapObject("Ok"));
         Assert.Equal(["under", "ok"], presses);
     }
+
+    private static readonly Vector2 AtA = new(240f, 960f);
+    private static readonly Vector2 AtB = new(840f, 960f);
+    private static readonly Vector2 AtTile = new(540f, 1460f);
+    private static readonly Vector2 AtNothing = new(540f, 200f);
+
+    /// <summary>
+    /// Presses (P) and releases (R) at A, B, a tile (T, acts on press), nothing (N) or off the screen (O), with
+    /// "|" for a frame between them; what acted at each frame, in order.
+    /// </summary>
+    [Theory]
+    [InlineData("PA | RA", "|A")]
+    [InlineData("PA RA", "A")]
+    [InlineData("PA | RB", "|")]
+    [InlineData("PA | RN", "|")]
+    [InlineData("PA | RO | RA", "||")]
+    [InlineData("PN | RA", "|")]
+    [InlineData("PT | RT", "T|")]
+    [InlineData("PT | RA", "T|")]
+    [InlineData("PA | PB | RA", "||")]
+    public void AButtonActsWhenReleasedOverItATileAsItIsPressedAndAPressDraggedOffDoesNothing(string script, string acted)
+    {
+        var log = new List<string>();
+        using var host = Pointing(log);
+        var input = host.Engine.Input;
+        var frames = new List<string>();
+        foreach (string step in (script + " | |").Split(' '))
+        {
+            if (step == "|")
+            {
+                host.Step();
+                frames.Add(string.Concat(log));
+                log.Clear();
+                continue;
+            }
+            Vector2? at = step[1] switch { 'A' => AtA, 'B' => AtB, 'T' => AtTile, 'N' => AtNothing, _ => null };
+            if (step[0] == 'P') input.QueuePress(at!.Value);
+            else input.QueueRelease(at);
+        }
+        Assert.Equal(acted, string.Join("|", frames[..^1]));
+        Assert.Equal("", frames[^1]);
+    }
+
+    [Fact]
+    public void HoverPressLooksAndTheHandFollowThePointerAndAHeldPressLightsOnlyItsOwnButton()
+    {
+        using var host = Pointing(new List<string>());
+        var input = host.Engine.Input;
+        var a = GameObject.Find("A")!.GetComponent<Button>()!;
+        var b = GameObject.Find("B")!.GetComponent<Button>()!;
+        var shapes = host.Services.PointerShapes;
+
+        string Look(Vector2? at, bool down)
+        {
+            input.pointer = at;
+            input.pointerDown = down;
+            host.Loop.TrackPointer();
+            return $"{(a.isHovered ? "a" : "")}{(a.isPressed ? "A" : "")}{(b.isHovered ? "b" : "")}{(b.isPressed ? "B" : "")}";
+        }
+
+        Assert.Equal("a", Look(AtA, down: false));
+        Assert.Equal("a", Look(AtA + new Vector2(30f, 0f), down: false));
+        Assert.Equal("b", Look(AtB, down: false));
+        Assert.Equal([PointerShape.Hand], shapes);
+        Assert.Equal("", Look(AtNothing, down: false));
+        Assert.Equal("", Look(null, down: false));
+        Assert.Equal([PointerShape.Hand, PointerShape.Arrow], shapes);
+
+        input.QueuePress(AtA);
+        host.Step();
+        Assert.Equal("aA", Look(AtA, down: true));
+        Assert.Equal("", Look(AtB, down: true));
+        Assert.Equal("aA", Look(AtA, down: true));
+        input.QueueRelease(AtNothing);
+        host.Step();
+        Assert.Equal("", Look(AtNothing, down: false));
+        Assert.Equal([PointerShape.Hand, PointerShape.Arrow, PointerShape.Hand, PointerShape.Arrow, PointerShape.Hand, PointerShape.Arrow], shapes);
+
+        // A button that stops taking presses is no longer lit, and the pointer over it is no hand.
+        a.interactable = false;
+        Assert.Equal("", Look(AtA, down: false));
+        Assert.Equal(PointerShape.Arrow, shapes[^1]);
+    }
+
+    /// <summary>Buttons A and B side by side, a tile below them that acts on press; each logs its name when it acts.</summary>
+    private static Pairu.Platform.Hosting.HeadlessHost Pointing(List<string> log) => TestGame.Host(() =>
+    {
+        var canvas = Canvas.Create("C", 0).transform;
+        foreach (var (name, at, onPress) in new[] { ("A", new Vector2(-300f, 0f), false), ("B", new Vector2(300f, 0f), false), ("T", new Vector2(0f, -500f), true) })
+        {
+            var go = GameObject.CreateUi(name, canvas);
+            go.rectTransform.sizeDelta = new Vector2(200f, 200f);
+            go.rectTransform.anchoredPosition = at;
+            go.AddComponent<Image>();
+            var button = go.AddComponent<Button>();
+            button.actOnPress = onPress;
+            button.AddListener(() => log.Add(name));
+        }
+    });
 }
