@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Pairu.Game;
 using Pairu.Platform.Storage;
@@ -7,9 +8,9 @@ using Pairu.Platform.Storage;
 namespace Pairu.Desktop.Tests;
 
 /// <summary>
-/// What a desktop player expects of the window: its close button ends the game at once, it opens at the
-/// size it was left at, F11 and Alt+Enter switch fullscreen and back, turning to another window mid-level
-/// pauses the game, and F12 saves a picture.
+/// What a desktop player expects of the window: its close button ends the game at once, a button acts on
+/// a click but not on a press dragged off it, the window opens at the size it was left at, F11 and Alt+Enter
+/// switch fullscreen and back, turning to another window mid-level pauses the game, and F12 saves a picture.
 /// </summary>
 public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
@@ -42,6 +43,22 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         using var written = JsonDocument.Parse(File.ReadAllText(report));
         var level = Assert.Single(written.RootElement.GetProperty("levels").EnumerateArray());
         Assert.Equal(("ClassicEasy", "unfinished"), (level.GetProperty("mode").GetString(), level.GetProperty("result").GetString()));
+    }
+
+    [WindowFact]
+    public void A_press_dragged_off_a_button_does_nothing_and_a_click_on_it_acts()
+    {
+        var moments = new GameMoments(LetterboxView.Of(540, 960, landscape: false), seed: 5);
+        using var home = moments.Scene(HomeScene.Portrait);
+        var rotate = moments.PointOf(home, "RotateButton");
+        using var game = Open(folder.Path, "--window", "540x960", "--seed", "5", "--time-scale", "5");
+        game.Await(moments.View, "home", home, SceneJudge.Under("HomeCanvas"), 6);
+
+        game.Drag(rotate, rotate + new Vector2(0f, 300f));
+        Assert.False(Eventually(() => game.Size != (540, 960), TimeSpan.FromSeconds(2)), $"a press dragged off rotate turned the window to {game.Size}");
+        game.Click(rotate);
+        Assert.True(Eventually(() => game.Size == (960, 540)), $"a click on rotate left the window at {game.Size}");
+        Close(game);
     }
 
     [WindowFact]

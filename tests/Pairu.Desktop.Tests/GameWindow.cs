@@ -161,6 +161,14 @@ internal sealed class GameWindow : IDisposable
         xdotool.MoveTo(0, 0);
     }
 
+    /// <summary>Presses the button at one point of the window and lets it go at another, then takes the pointer out of the way.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        var (x, y, _, _) = xdotool.Geometry(id);
+        xdotool.Drag(x + (int)from.X, y + (int)from.Y, x + (int)to.X, y + (int)to.Y);
+        xdotool.MoveTo(0, 0);
+    }
+
     /// <summary>Clicks the window's close button, as a window manager passes it on, and waits for the end of the run.</summary>
     public PairuProcess.Result Close(TimeSpan? within = null)
     {

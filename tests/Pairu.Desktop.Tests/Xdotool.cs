@@ -42,6 +42,20 @@ internal sealed class Xdotool(string display)
         Check("mouseup", "1");
     }
 
+    /// <summary>Presses the left button at one screen point, moves the pointer to another as a hand does, and lets go there.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY)
+    {
+        MoveTo(fromX, fromY);
+        Check("mousedown", "1");
+        Thread.Sleep(80);
+        for (int step = 1; step <= 4; step++)
+        {
+            MoveTo(fromX + (toX - fromX) * step / 4, fromY + (toY - fromY) * step / 4);
+            Thread.Sleep(30);
+        }
+        Check("mouseup", "1");
+    }
+
     /// <summary>
     /// Gives the window the keyboard focus and presses and releases a key (an X keysym name such as "F12",
     /// or keys joined by "+") as a keyboard does. Without a window manager nothing else hands the focus

@@ -14,7 +14,7 @@ namespace Pairu.Desktop.Window;
 /// </summary>
 public sealed class ImagePainter
 {
-    private const float PressedShade = 0.8f;
+    private const float PressedShade = 0.88f;
     private const float HoverLight = 0.14f;
 
     private readonly TextureCache textures;
