@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Raylib_cs;
 using Pairu.Platform.Services;
 
 namespace Pairu.Desktop.Window;
@@ -8,13 +7,18 @@ namespace Pairu.Desktop.Window;
 /// <summary>
 /// The machine as the windowed game reaches it: addresses open in the desktop's browser through its opener
 /// (the address is one argument, never a shell command line), a quit request ends the run, and the pointer
-/// takes the system's own shapes.
+/// takes the window's shapes.
 /// </summary>
 public sealed class DesktopServices : IPlatformServices
 {
     private readonly Action<string> log;
+    private readonly Action<PointerShape> showPointer;
 
-    public DesktopServices(Action<string> log) => this.log = log;
+    public DesktopServices(Action<string> log, Action<PointerShape> showPointer)
+    {
+        this.log = log;
+        this.showPointer = showPointer;
+    }
 
     public bool QuitRequested { get; private set; }
 
@@ -49,6 +53,5 @@ public sealed class DesktopServices : IPlatformServices
 
     public void Quit() => QuitRequested = true;
 
-    public void SetPointerShape(PointerShape shape) =>
-        Raylib.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    public void SetPointerShape(PointerShape shape) => showPointer(shape);
 }

@@ -41,10 +41,11 @@ public sealed unsafe class DesktopWindow : IDisposable
     private bool altDownLastPoll;
     private bool closeRequested;
 
-    private DesktopWindow(ScreenOrientation orientation)
+    private DesktopWindow(ScreenOrientation orientation, PointerCursor pointer)
     {
         this.orientation = orientation;
         layout = orientation;
+        Pointer = pointer;
         Pacer = new FramePacer(Poll);
     }
 
@@ -56,6 +57,9 @@ public sealed unsafe class DesktopWindow : IDisposable
     public InputCollector Input { get; } = new();
 
     public FramePacer Pacer { get; }
+
+    /// <summary>The pointer's shape over the window.</summary>
+    public PointerCursor Pointer { get; }
 
     /// <summary>
     /// The window's close button (or the desktop's close request) was used at any poll since the window
@@ -99,7 +103,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         // Fills and lines are built in whichever winding their shape gives.
         Rlgl.DisableBackfaceCulling();
         if (icon is not null) SetIcon(icon());
-        InstallHooks((IntPtr)Raylib.GetWindowHandle());
+        var pointer = InstallHooks((IntPtr)Raylib.GetWindowHandle());
 
         // A size remembered from a larger monitor is brought within this one.
         int monitor = Raylib.GetCurrentMonitor();
@@ -107,7 +111,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (fitWidth != width || fitHeight != height) Raylib.SetWindowSize(fitWidth, fitHeight);
 
         // The game is portrait until it asks for landscape, whatever the window's first shape.
-        var window = new DesktopWindow(ScreenOrientation.Portrait);
+        var window = new DesktopWindow(ScreenOrientation.Portrait, pointer);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         window.Measure();
         return window;
@@ -208,12 +212,15 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    private static void InstallHooks(IntPtr window)
+    /// <summary>The click and key hooks, and the pointer's shapes, from one look through raylib's symbols.</summary>
+    private static PointerCursor InstallHooks(IntPtr window)
     {
-        // One look through raylib's symbols for both.
-        if (GlfwFunctions.Find("glfwSetMouseButtonCallback", "glfwSetKeyCallback") is not [var buttons, var keys]) return;
+        if (GlfwFunctions.Find("glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwCreateStandardCursor", "glfwSetCursor")
+            is not [var buttons, var keys, var createCursor, var setCursor])
+            return new PointerCursor(window, IntPtr.Zero, IntPtr.Zero);
         ClickHook.TryInstall(window, buttons);
         KeyHook.TryInstall(window, keys);
+        return new PointerCursor(window, createCursor, setCursor);
     }
 
     private void Poll()
