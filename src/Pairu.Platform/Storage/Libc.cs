@@ -24,6 +24,7 @@ internal static partial class Libc
     private const int EmptyPath = 0x1000;
     private const int NoFollow = 0x100;
     private const int StatxType = 1;
+    private const int StatxInode = 0x100;
     private const ushort TypeMask = 0xF000;
 
     private static readonly bool IsArm = RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64;
@@ -54,6 +55,19 @@ internal static partial class Libc
     /// <summary>The kind of what stands at a path, a link itself rather than what it points to; null when the system cannot say.</summary>
     public static FileKind? KindAt(string path) => Kind(CurrentFolder, path, NoFollow);
 
+    /// <summary>The device and inode a path leads to (through links); null where the file is missing or the system cannot say (not Linux).</summary>
+    public static unsafe (ulong Device, ulong Inode)? IdentityOf(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        byte* buffer = stackalloc byte[256];
+        if (Statx(CurrentFolder, path, 0, StatxInode, buffer) != 0) return null;
+        ulong device = ((ulong)*(uint*)(buffer + 136) << 32) | *(uint*)(buffer + 140);
+        return (device, *(ulong*)(buffer + 32));
+    }
+
+    /// <summary>The kind of what a path leads to, through links; null when the system cannot say.</summary>
+    public static FileKind? KindThrough(string path) => Kind(CurrentFolder, path, 0);
+
     private static unsafe FileKind? Kind(int fd, string path, int linuxFlags)
     {
         byte* buffer = stackalloc byte[256];
@@ -66,7 +80,7 @@ internal static partial class Libc
         else
         {
             // macOS keeps st_mode right after the 32-bit st_dev in either layout of its struct stat.
-            int result = path.Length == 0 ? Fstat(fd, buffer) : Lstat(path, buffer);
+            int result = path.Length == 0 ? Fstat(fd, buffer) : linuxFlags == NoFollow ? Lstat(path, buffer) : Stat(path, buffer);
             if (result != 0) return LastError == NoSuchFile ? FileKind.Missing : null;
             mode = *(ushort*)(buffer + 4);
         }
@@ -102,6 +116,9 @@ internal static partial class Libc
 
     [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
     private static unsafe partial int Fstat(int fd, byte* buffer);
+
+    [LibraryImport("libc", EntryPoint = "stat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int Stat(string path, byte* buffer);
 
     [LibraryImport("libc", EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static unsafe partial int Lstat(string path, byte* buffer);
