@@ -65,9 +65,12 @@ internal sealed class PairuProcess : IDisposable
     }
 
     /// <summary>Asks the program to stop, as a desktop session's logout or `kill` does (SIGTERM).</summary>
-    public void Terminate()
+    public void Terminate() => Signal("TERM");
+
+    /// <summary>Sends the program a signal by its name ("HUP", "INT", "TERM").</summary>
+    public void Signal(string name)
     {
-        using var kill = System.Diagnostics.Process.Start("kill", ["-TERM", Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        using var kill = System.Diagnostics.Process.Start("kill", ["-" + name, Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         kill.WaitForExit();
     }
 
