@@ -68,11 +68,7 @@ public sealed class BadSettingsTests : IDisposable
         string data = Directory.CreateDirectory(folder.File("data")).FullName;
         string main = Path.Combine(data, SettingsStore.FileName);
         if (c.Main == Folder) Directory.CreateDirectory(Path.Combine(main, "inside"));
-        else if (c.Main == Pipe)
-        {
-            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [main]);
-            mkfifo.WaitForExit();
-        }
+        else if (c.Main == Pipe) TempFolder.MakePipe(main);
         else if (c.Main is not null) File.WriteAllText(main, c.Main);
         if (c.Backup is not null) File.WriteAllText(main + ".bak", c.Backup);
         string board = folder.File("pairs.board");

@@ -49,11 +49,7 @@ public sealed class CommandLineTests : IDisposable
     public void A_bad_board_file_is_one_line_naming_the_file_and_the_problem(string name, string text, string problem)
     {
         string board = text == "/dev/zero" ? text : folder.File(name.Replace(' ', '-') + ".board");
-        if (text == "<pipe>")
-        {
-            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [board]);
-            mkfifo.WaitForExit();
-        }
+        if (text == "<pipe>") TempFolder.MakePipe(board);
         // Latin-1 keeps the one byte of "é" as 0xE9, which is no UTF-8.
         else if (board != text) File.WriteAllBytes(board, System.Text.Encoding.Latin1.GetBytes(text));
 

@@ -67,6 +67,21 @@ public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<Vi
         Assert.Contains("\"result\": \"success\"", File.ReadAllText(report));
     }
 
+    /// <summary>A screenshot path that passes the start's check but whose disk is full by the time of the picture.</summary>
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_ends_the_run_with_one_line_and_exit_code_1()
+    {
+        string shot = folder.File("shot.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+
+        var result = PairuProcess.Run(
+            ["--data-dir", folder.Path, "--exit-after", "0.5", "--screenshot", shot],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.StartsWith($"pairu: --screenshot: {shot} could not be written (", Assert.Single(result.ErrorLines));
+    }
+
     [Fact]
     public void A_file_in_the_data_folders_place_keeps_the_progress_in_memory_and_warns_once()
     {

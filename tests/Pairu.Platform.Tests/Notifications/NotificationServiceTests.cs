@@ -43,11 +43,7 @@ public class NotificationServiceTests
     {
         using var folder = new TempFolder();
         var path = folder.File(FileNotificationService.FileName);
-        if (content == "<pipe>")
-        {
-            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
-            mkfifo.WaitForExit();
-        }
+        if (content == "<pipe>") TempFolder.MakePipe(path);
         else File.WriteAllText(path, content == "<larger than 4 MB>" ? new string(' ', FileNotificationService.MaxBytes + 1) : content);
         var lines = new List<string>();
         var service = new FileNotificationService(path, new FakeClock(Start), lines.Add);

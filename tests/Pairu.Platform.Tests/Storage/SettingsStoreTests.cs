@@ -157,7 +157,7 @@ public sealed class SettingsStoreTests
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
             case Pipe:
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+                TempFolder.MakePipe(path);
                 break;
             case Zeros:
                 File.CreateSymbolicLink(path, "/dev/zero");
