@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Pairu.Desktop.App;
 
 /// <summary>
-/// Ctrl+C, SIGTERM and SIGHUP (the terminal closed) end the run at the next frame instead of killing the process, so the settings, the
-/// log and the report are still written.
+/// Ctrl+C, SIGTERM and SIGHUP (the terminal closed) end the run at the next frame instead of killing the
+/// process, so the settings, the log and the report are still written.
 /// </summary>
 public sealed class StopRequest : IDisposable
 {
