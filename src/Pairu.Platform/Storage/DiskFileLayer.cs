@@ -38,7 +38,7 @@ public sealed class DiskFileLayer : IFileLayer
     /// <summary>Whether a regular file stands at the path itself, not through a link.</summary>
     private static bool IsRegularFile(string path)
     {
-        if (Libc.IsAvailable) return Libc.KindAt(path) == FileKind.Regular;
+        if (Libc.IsAvailable && Libc.KindAt(path) is FileKind kind) return kind == FileKind.Regular;
         var info = new FileInfo(path);
         return info.Exists && (info.Attributes & (FileAttributes.ReparsePoint | FileAttributes.Device)) == 0;
     }

@@ -79,10 +79,11 @@ internal static partial class Libc
         }
         else
         {
-            // macOS keeps st_mode right after the 32-bit st_dev in either layout of its struct stat.
             int result = path.Length == 0 ? Fstat(fd, buffer) : linuxFlags == NoFollow ? Lstat(path, buffer) : Stat(path, buffer);
             if (result != 0) return LastError == NoSuchFile ? FileKind.Missing : null;
-            mode = *(ushort*)(buffer + 4);
+            // The unsuffixed calls fill the 64-bit-inode struct stat on Apple silicon (st_mode after the
+            // 32-bit st_dev) and the older one on Intel (after st_dev and a 32-bit st_ino).
+            mode = *(ushort*)(buffer + (RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? 4 : 8));
         }
         return (mode & TypeMask) switch
         {
