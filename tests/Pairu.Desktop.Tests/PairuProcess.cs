@@ -26,18 +26,21 @@ internal sealed class PairuProcess : IDisposable
     /// <summary>
     /// Starts the program; <paramref name="environment"/> entries with a null value are removed. The run sees
     /// no user session, so a test never sets a real reminder timer on the machine: the reminders go to the
-    /// data folder's file.
+    /// data folder's file. A <paramref name="launcher"/> (setpriv and its arguments) starts it in its stead,
+    /// and then becomes it.
     /// </summary>
-    public static PairuProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static PairuProcess Start(
+        IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null)
     {
-        var start = new ProcessStartInfo(Executable)
+        string[] command = [.. launcher ?? [], Executable, .. args];
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         start.Environment.Remove("XDG_RUNTIME_DIR");
-        foreach (string arg in args) start.ArgumentList.Add(arg);
+        foreach (string arg in command[1..]) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null) start.Environment.Remove(name);
@@ -47,9 +50,10 @@ internal sealed class PairuProcess : IDisposable
     }
 
     /// <summary>Runs the program to its end and returns what it printed.</summary>
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Result Run(
+        IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null)
     {
-        using var run = Start(args, environment);
+        using var run = Start(args, environment, launcher);
         return run.Finish(TimeSpan.FromSeconds(60));
     }
 
@@ -65,9 +69,12 @@ internal sealed class PairuProcess : IDisposable
     }
 
     /// <summary>Asks the program to stop, as a desktop session's logout or `kill` does (SIGTERM).</summary>
-    public void Terminate()
+    public void Terminate() => Signal("TERM");
+
+    /// <summary>Sends the program a signal by its name ("HUP", "INT", "TERM").</summary>
+    public void Signal(string name)
     {
-        using var kill = System.Diagnostics.Process.Start("kill", ["-TERM", Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        using var kill = System.Diagnostics.Process.Start("kill", ["-" + name, Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         kill.WaitForExit();
     }
 

@@ -26,9 +26,24 @@ public sealed class ProgramTests : IDisposable
     [InlineData(2, "is a folder", "--headless", "--log", "{folder}")]
     [InlineData(2, "bad.board, line 4", "--headless", "--board", "{folder}/bad.board")]
     [InlineData(2, "missing.board", "--headless", "--board", "{folder}/missing.board")]
+    // Outputs are checked before the run: one that cannot be created (even by root), one of the data
+    // folder's own files, or a file given twice would each fail only after the run, or destroy a file.
+    [InlineData(2, "--report: /proc/report.json cannot be written", "--headless", "--report", "/proc/report.json")]
+    [InlineData(2, "--log: {folder}/settings.json is one of the game's own files", "--headless", "--log", "{folder}/settings.json")]
+    [InlineData(2, "--log: {folder}/pairu.log is one of the game's own files", "--headless", "--log", "{folder}/pairu.log")]
+    [InlineData(2, "--report: {folder}/link.json is one of the game's own files", "--headless", "--report", "{folder}/link.json")]
+    [InlineData(2, "--log: {folder}/out.txt is also the --report file", "--headless", "--report", "{folder}/out.txt", "--log", "{folder}/out.txt")]
+    [InlineData(2, "--report: {folder}/good.board is also the --board file", "--headless", "--board", "{folder}/good.board", "--report", "{folder}/good.board")]
+    // A write that still fails at the end: the run is over, one line says what was lost.
+    [InlineData(1, "--report: /dev/full cannot be written", "--headless", "--exit-after", "0.5", "--report", "/dev/full")]
+    [InlineData(1, "--log: /dev/full could not be written", "--headless", "--exit-after", "0.5", "--log", "/dev/full")]
     public void Exit_codes_and_the_one_line_on_standard_error(int code, string errorNames, params string[] args)
     {
         File.WriteAllText(folder.File("bad.board"), BadBoard);
+        File.WriteAllText(folder.File("good.board"), "0 0\n1 1\n");
+        File.WriteAllText(folder.File(SettingsStore.FileName), """{"version": 1, "ints": {"A": 1}, "strings": {}}""");
+        File.CreateSymbolicLink(folder.File("link.json"), folder.File(SettingsStore.FileName));
+        errorNames = errorNames.Replace("{folder}", folder.Path, StringComparison.Ordinal);
         var result = Run([.. args.Select(a => a.Replace("{folder}", folder.Path, StringComparison.Ordinal))]);
 
         Assert.Equal(code, result.ExitCode);
@@ -39,7 +54,30 @@ public sealed class ProgramTests : IDisposable
             return;
         }
         Assert.Contains(errorNames, Assert.Single(result.ErrorLines));
+        if (code == 1) return;
         Assert.False(File.Exists(folder.File(DebugLog.FileName)), "a refused command line must not start a run");
+        Assert.Equal("""{"version": 1, "ints": {"A": 1}, "strings": {}}""", File.ReadAllText(folder.File(SettingsStore.FileName)));
+    }
+
+    // Ctrl+C, a logout or kill, and a closed terminal: each ends the run as its end would, saved and reported.
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void A_stop_signal_ends_the_run_with_the_settings_saved_and_the_report_written(string signal)
+    {
+        string report = folder.File("report.json");
+        using var run = PairuProcess.Start(["--data-dir", folder.Path, "--headless", "--autoplay", "--exit-after", "100000", "--report", report]);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // The settings are first saved once the run is under way, its signal handlers long in place.
+        while (!File.Exists(folder.File(SettingsStore.FileName)) && clock.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(10);
+        run.Signal(signal);
+        var result = run.Finish(TimeSpan.FromSeconds(30));
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}");
+        Assert.Equal("", result.Stderr);
+        Assert.Equal(1, JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("version").GetInt32());
+        Assert.True(SettingsStore.Load(folder.Path, _ => { }).HasKey("Classic EasyReach"), "the settings were not saved");
     }
 
     [Fact]

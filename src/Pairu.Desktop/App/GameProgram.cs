@@ -40,6 +40,11 @@ public static class GameProgram
             stderr.WriteLine($"pairu: internal error while shutting down: {e.Message}");
             code = code == ExitCode.Success ? ExitCode.InternalError : code;
         }
+        if (code == ExitCode.Success && session?.Log.ExtraFileFailure is string logFailure)
+        {
+            stderr.WriteLine($"pairu: --log: {logFailure}");
+            code = ExitCode.OutputFailed;
+        }
         return code;
     }
 
@@ -59,9 +64,7 @@ public static class GameProgram
             return ExitCode.Success;
         }
 
-        RequireFilePath("--report", options.Report);
-        RequireFilePath("--screenshot", options.Screenshot);
-        RequireFilePath("--log", options.Log);
+        OutputPaths.Check(options);
         var board = GameSetup.LoadBoard(options.Board);
         // Before the data folder is touched: a run that cannot open its window leaves no trace there.
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is string noDisplay)
@@ -69,10 +72,12 @@ public static class GameProgram
         using var stop = new StopRequest();
         session = RunSession.Open(options, stderr);
         var game = GameSetup.Create(options, board, session);
+        string? screenshotFailure = null;
         var figures = options.Headless
             ? HeadlessRun.Run(game, options, session, stop)
-            : WindowRun.Run(game, options, session, stop);
+            : WindowRun.Run(game, options, session, stop, out screenshotFailure);
         if (options.Report is not null) RunReportWriter.Write(options.Report, figures);
+        if (screenshotFailure is not null) throw new StartFailure(ExitCode.OutputFailed, screenshotFailure);
         return ExitCode.Success;
     }
 
@@ -90,15 +95,4 @@ public static class GameProgram
     };
 
     private static string? Full(string? path) => path is null ? null : Path.GetFullPath(path);
-
-    /// <summary>An output file needs a folder to go in and no folder in its place, so a typo fails at the start rather than after the run.</summary>
-    private static void RequireFilePath(string option, string? path)
-    {
-        if (path is null) return;
-        string full = Path.GetFullPath(path);
-        if (Directory.Exists(full)) throw new StartFailure(ExitCode.BadCommandLine, $"{option}: {full} is a folder, not a file");
-        string? folder = Path.GetDirectoryName(full);
-        if (folder is not null && !Directory.Exists(folder))
-            throw new StartFailure(ExitCode.BadCommandLine, $"{option}: the folder {folder} does not exist");
-    }
 }

@@ -19,7 +19,7 @@ public static class RunReportWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartFailure(ExitCode.InternalError, $"--report: {path} cannot be written ({e.Message})");
+            throw new StartFailure(ExitCode.OutputFailed, $"--report: {path} cannot be written ({e.Message})");
         }
     }
 

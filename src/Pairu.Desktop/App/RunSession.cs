@@ -38,7 +38,7 @@ public sealed class RunSession : IDisposable
 
     public int Seed { get; }
 
-    /// <exception cref="StartFailure">The folder is in use by a running copy, or the --log file cannot be written.</exception>
+    /// <exception cref="StartFailure">The folder is in use by a running copy or cannot be locked, or the --log file cannot be written.</exception>
     public static RunSession Open(CommandLineOptions options, TextWriter console)
     {
         string folder = Pairu.Platform.Storage.DataFolder.Resolve(options.DataDir);

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Pairu.Desktop.App;
 
 /// <summary>
-/// Ctrl+C and SIGTERM end the run at the next frame instead of killing the process, so the settings, the
-/// log and the report are still written.
+/// Ctrl+C, SIGTERM and SIGHUP (the terminal closed) end the run at the next frame instead of killing the
+/// process, so the settings, the log and the report are still written.
 /// </summary>
 public sealed class StopRequest : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class StopRequest : IDisposable
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, Handle),
         ];
     }
 

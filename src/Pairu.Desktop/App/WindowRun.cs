@@ -13,8 +13,10 @@ public static class WindowRun
     /// <summary>Where F12 saves pictures of the window, under the data folder.</summary>
     public const string ScreenshotFolder = "screenshots";
 
+    /// <param name="screenshotFailure">The line to print when the <c>--screenshot</c> could not be written; else null.</param>
     /// <exception cref="StartFailure">There is no display or no OpenGL.</exception>
-    public static RunFigures Run(IGameDefinition game, CommandLineOptions options, RunSession session, StopRequest stop)
+    public static RunFigures Run(
+        IGameDefinition game, CommandLineOptions options, RunSession session, StopRequest stop, out string? screenshotFailure)
     {
         // The pictures, sounds, icon and font search are made while the window opens, which keeps this
         // thread waiting anyway.
@@ -52,6 +54,7 @@ public static class WindowRun
             Verbose = options.Verbose,
         });
         host.Run();
+        screenshotFailure = host.ScreenshotFailure is string failure ? $"--screenshot: {failure}" : null;
         WindowMemory.Remember(session.Settings, host.WindowedSize);
         var engine = host.Engine ?? throw new InvalidOperationException("the window ended without starting the game");
         return meter.Finish(session.Seed, engine.Time, LevelRecords.CloseAndRead(engine));

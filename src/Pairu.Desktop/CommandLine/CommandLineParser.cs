@@ -52,7 +52,9 @@ public static class CommandLineParser
           --ads KIND           how the stand-in ads behave: {string.Join(", ", AdsKinds)} (default: the stored setting, else fill)
           --verbose            also write the debug log to standard error
 
-        Exit codes: 0 normal end, 2 bad command line or board file, 3 the game cannot start.
+        Exit codes: 0 normal end (also on SIGTERM, SIGHUP, Ctrl+C); 1 the run ended but --report, --screenshot
+        or --log could not be written, or an internal error; 2 bad command line or board file, or an output
+        path that cannot be written; 3 the game cannot start (no display, the data folder in use or not lockable).
         """;
 
     /// <param name="modeNames">The game's mode names, which <c>--mode</c> must be one of.</param>

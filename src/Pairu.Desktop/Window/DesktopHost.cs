@@ -34,6 +34,9 @@ public sealed class DesktopHost
 
     public GameLoop? Loop { get; private set; }
 
+    /// <summary>Why the <c>--screenshot</c> was not written, once the run has ended; null when it was (or none was asked for).</summary>
+    public string? ScreenshotFailure { get; private set; }
+
     /// <summary>The window's last plain size (see <see cref="DesktopWindow.WindowedSize"/>), once the run has ended.</summary>
     public (int Width, int Height)? WindowedSize { get; private set; }
 
@@ -145,7 +148,7 @@ public sealed class DesktopHost
     private void TakeScreenshot(Engine engine)
     {
         screenshotTaken = true;
-        Save(options.Screenshot!, engine);
+        ScreenshotFailure = Save(options.Screenshot!, engine);
     }
 
     private void SaveCapture(DesktopWindow window, Engine engine)
@@ -153,20 +156,22 @@ public sealed class DesktopHost
         window.Input.CaptureRequested = false;
         if (options.ScreenshotFolder is null) return;
         string name = "pairu-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
-        if (Save(Path.Combine(options.ScreenshotFolder, name), engine)) engine.Log.Write($"Screenshot saved: {name}");
+        if (Save(Path.Combine(options.ScreenshotFolder, name), engine) is null) engine.Log.Write($"Screenshot saved: {name}");
     }
 
-    private static bool Save(string path, Engine engine)
+    /// <summary>Null when the picture was written; else what went wrong, also on the log.</summary>
+    private static string? Save(string path, Engine engine)
     {
         try
         {
             WindowCapture.Save(path);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Write($"Screenshot {path} could not be written ({e.Message})");
-            return false;
+            string failure = $"{path} could not be written ({e.Message})";
+            engine.Log.Write($"Screenshot {failure}");
+            return failure;
         }
     }
 }

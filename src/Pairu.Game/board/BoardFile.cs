@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Unicode;
+using Pairu.Platform.Storage;
 
 namespace Pairu.Game.Board;
 
@@ -17,6 +18,9 @@ public sealed class BoardFile
 
     /// <summary>Far more than any board and its comments; a larger file (or an endless one) is not read whole.</summary>
     public const int MaxBytes = 1 << 20;
+
+    /// <summary>The most characters of a bad token an error line quotes.</summary>
+    public const int MaxQuoted = 40;
 
     private readonly BoardFileCell[] cells;
 
@@ -40,26 +44,23 @@ public sealed class BoardFile
     public static BoardFile Parse(string path, int pictureCount)
     {
         byte[] bytes;
-        int length;
         try
         {
-            (bytes, length) = ReadAtMost(path, MaxBytes + 1);
+            bytes = RegularFile.ReadAtMost(path, MaxBytes + 1);
+        }
+        catch (NotRegularFileException e)
+        {
+            throw new BoardFileException($"{path} {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new BoardFileException($"{path}: cannot be read ({e.Message})");
         }
-        if (length > MaxBytes) throw new BoardFileException($"{path}: too large for a board file (more than {MaxBytes} bytes)");
-        return Parse(bytes.AsSpan(0, length), path, pictureCount);
-    }
-
-    private static (byte[] Bytes, int Length) ReadAtMost(string path, int limit)
-    {
-        using var stream = File.OpenRead(path);
-        var bytes = new byte[limit];
-        int length = 0, read;
-        while (length < limit && (read = stream.Read(bytes, length, limit - length)) > 0) length += read;
-        return (bytes, length);
+        if (bytes.Length > MaxBytes) throw new BoardFileException($"{path}: too large for a board file (more than {MaxBytes} bytes)");
+        var board = Parse(bytes, path, pictureCount);
+        // A level on it could never be cleared, nor lost. (Test fixtures may be empty: they show the board's end.)
+        if (Array.TrueForAll(board.cells, cell => cell.IsEmpty)) throw new BoardFileException($"{path}: no tiles, every cell is \".\"");
+        return board;
     }
 
     /// <exception cref="BoardFileException">The bytes are not UTF-8 text or not a board.</exception>
@@ -114,11 +115,28 @@ public sealed class BoardFile
         while (digits < token.Length && char.IsAsciiDigit(token[digits])) digits++;
         string suffix = token[digits..];
         if (digits == 0 || suffix is not ("" or "L" or "X" or "LX" or "XL"))
-            throw Error(name, line, $"\"{token}\" is not a picture number with L or X, nor \".\"");
+            throw Error(name, line, $"\"{Shown(token)}\" is not a picture number with L or X, nor \".\"");
         if (!int.TryParse(token.AsSpan(0, digits), NumberStyles.None, CultureInfo.InvariantCulture, out int picture)
             || picture >= pictureCount)
-            throw Error(name, line, $"picture {token[..digits]} is out of range (0 to {pictureCount - 1})");
+            throw Error(name, line, $"picture {Shown(token[..digits])} is out of range (0 to {pictureCount - 1})");
         return new BoardFileCell(picture, suffix.Contains('L'), suffix.Contains('X'));
+    }
+
+    /// <summary>
+    /// A token as the error line shows it: cut at <see cref="MaxQuoted"/> characters, with
+    /// control and format characters escaped, so that no file can flood or rewrite the player's terminal.
+    /// </summary>
+    private static string Shown(string token)
+    {
+        var shown = new StringBuilder();
+        foreach (char c in token.Length > MaxQuoted ? token[..MaxQuoted] : token)
+        {
+            if (char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate
+                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+                shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            else shown.Append(c);
+        }
+        return shown.Append(token.Length > MaxQuoted ? "..." : "").ToString();
     }
 
     private static int LineAt(ReadOnlySpan<byte> bytes, int offset) => bytes[..offset].Count((byte)'\n') + 1;

@@ -19,13 +19,18 @@ public sealed class DebugLog : IDisposable
     private readonly List<StreamWriter> files;
     private readonly TextWriter? console;
     private readonly List<string>? captured;
+    private readonly StreamWriter? extra;
 
-    private DebugLog(List<StreamWriter> files, TextWriter? console, List<string>? captured)
+    private DebugLog(List<StreamWriter> files, TextWriter? console, List<string>? captured, StreamWriter? extra = null)
     {
         this.files = files;
         this.console = console;
         this.captured = captured;
+        this.extra = extra;
     }
+
+    /// <summary>Why the extra file stopped taking lines (a full disk), once it has; null while it takes them all.</summary>
+    public string? ExtraFileFailure { get; private set; }
 
     /// <summary>The lines written so far, when the log was made with <see cref="InMemory"/>; else empty.</summary>
     public IReadOnlyList<string> Lines => captured ?? [];
@@ -48,9 +53,10 @@ public sealed class DebugLog : IDisposable
         {
             problem = $"The log file {path} cannot be written ({e.Message})";
         }
-        if (extraFile is not null) opened.Add(Create(extraFile));
+        StreamWriter? extra = extraFile is null ? null : Create(extraFile);
+        if (extra is not null) opened.Add(extra);
 
-        var log = new DebugLog(opened, console, captured: null);
+        var log = new DebugLog(opened, console, captured: null, extra);
         if (problem is not null) log.Write(problem);
         return log;
     }
@@ -115,6 +121,7 @@ public sealed class DebugLog : IDisposable
         {
             // The unwritten rest is lost with the file; closing it is all that is left to do.
         }
+        if (file == extra) ExtraFileFailure = $"{path} could not be written ({e.Message})";
         Write($"The log file {path} cannot be written any more ({e.Message}); the log goes on without it");
     }
 

@@ -13,7 +13,7 @@ public static class DesktopNotifications
     public static INotificationService Install(Engine engine, string dataFolder, bool useDesktopTimer)
     {
         var clock = TimeProvider.System;
-        var file = new FileNotificationService(Path.Combine(dataFolder, FileNotificationService.FileName), clock);
+        var file = new FileNotificationService(Path.Combine(dataFolder, FileNotificationService.FileName), clock, engine.Log.Write);
         ShowDue(engine, file.TakeDue());
         INotificationService service = useDesktopTimer && UserTimerProbe.IsAvailable()
             ? new UserTimerNotificationService(file, new ProcessCommandRunner(), clock)

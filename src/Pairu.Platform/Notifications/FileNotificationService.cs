@@ -17,6 +17,9 @@ public sealed class FileNotificationService : INotificationService
     public const string FileName = "notifications.json";
     private const int Version = 1;
 
+    /// <summary>Far above any real reminder file; a larger one is not read.</summary>
+    public const int MaxBytes = 4 << 20;
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -25,12 +28,19 @@ public sealed class FileNotificationService : INotificationService
 
     private readonly string path;
     private readonly TimeProvider clock;
+    private readonly Action<string> log;
     private readonly object gate = new();
+    private bool refusalSaid;
 
-    public FileNotificationService(string path, TimeProvider clock)
+    /// <param name="log">
+    /// Where a file refused as no regular file or as too large is said, once: the launch's first read finds
+    /// it, on the game thread, and the next write replaces it.
+    /// </param>
+    public FileNotificationService(string path, TimeProvider clock, Action<string>? log = null)
     {
         this.path = path;
         this.clock = clock;
+        this.log = log ?? (_ => { });
     }
 
     public void Schedule(LocalNotification notification) =>
@@ -73,7 +83,13 @@ public sealed class FileNotificationService : INotificationService
         if (!File.Exists(path)) return list;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            byte[] bytes = RegularFile.ReadAtMost(path, MaxBytes + 1);
+            if (bytes.Length > MaxBytes)
+            {
+                Refuse($"is larger than {MaxBytes >> 20} MB");
+                return list;
+            }
+            using var doc = JsonDocument.Parse(bytes);
             var root = doc.RootElement;
             if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || version.GetInt32() != Version)
                 return list;
@@ -88,11 +104,22 @@ public sealed class FileNotificationService : INotificationService
                     list.Add(new KeptNotification(at, title.GetString()!, message.GetString()!));
             }
         }
+        catch (NotRegularFileException e)
+        {
+            Refuse(e.Message);
+        }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException)
         {
             list.Clear();
         }
         return list;
+    }
+
+    private void Refuse(string problem)
+    {
+        if (refusalSaid) return;
+        refusalSaid = true;
+        log($"Reminders file {path} {problem}; its reminders are dropped");
     }
 
     // A new file beside the old one, then renamed over it: a crash leaves one or the other whole.

@@ -12,9 +12,14 @@ public interface IFileLayer
 
     void CreateDirectory(string path);
 
-    byte[] ReadAllBytes(string path);
+    /// <summary>The first <paramref name="limit"/> bytes of a regular file; anything else in its place is refused.</summary>
+    /// <exception cref="NotRegularFileException">A pipe, a device or a folder stands at the path.</exception>
+    byte[] ReadAtMost(string path, int limit);
 
-    /// <summary>Creates or truncates the file, writes the content, flushes it to the disk and closes it.</summary>
+    /// <summary>
+    /// Creates the file anew, writes the content, flushes it to the disk and closes it. A regular file left
+    /// at the path is replaced; a link or anything else there is refused, never followed.
+    /// </summary>
     void WriteDurably(string path, ReadOnlySpan<byte> content);
 
     /// <summary>Renames a file in one atomic step, replacing the destination if it exists.</summary>

@@ -13,6 +13,9 @@ public sealed class SettingsStore : Pairu.Platform.Services.ISettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Far above any real settings file; a larger one is not read, so no save has to carry it.</summary>
+    public const int MaxBytes = 4 << 20;
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly string folder;
@@ -169,13 +172,23 @@ public sealed class SettingsStore : Pairu.Platform.Services.ISettings
         {
             try
             {
-                failure = SettingsJson.Read(files.ReadAllBytes(file), ints, strings, dropped);
+                byte[] bytes = files.ReadAtMost(file, MaxBytes + 1);
+                failure = bytes.Length > MaxBytes
+                    ? $"larger than {MaxBytes >> 20} MB"
+                    : SettingsJson.Read(bytes, ints, strings, dropped);
+            }
+            catch (NotRegularFileException e)
+            {
+                failure = $"it {e.Message}";
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 failure = $"cannot be read: {e.Message}";
             }
         }
+        // Entries, none of them usable: keeping the file would cost the backup, which may hold the progress.
+        if (failure is null && dropped.Count > 0 && ints.Count == 0 && strings.Count == 0)
+            failure = $"none of its entries can be used: the {string.Join("; the ", dropped)}";
 
         if (failure is not null)
         {

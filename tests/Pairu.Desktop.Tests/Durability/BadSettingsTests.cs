@@ -12,6 +12,7 @@ namespace Pairu.Desktop.Tests.Durability;
 public sealed class BadSettingsTests : IDisposable
 {
     private const string Folder = "<folder>";
+    private const string Pipe = "<pipe>";
 
     private const string Sound =
         """{"version": 1, "ints": {"Classic EasyReach": 3, "Classic EasyCurrentScore": 500, "Classic EasyHighScore": 900, "Classic EasyHINT": 4, "Classic EasySWAP": 6}, "strings": {"Screen": "Portrait"}}""";
@@ -27,6 +28,9 @@ public sealed class BadSettingsTests : IDisposable
             Level: 3, StartScore: 500, SetAside: true, Kept: ["Screen=Portrait"]),
         ["a folder in its place, the backup sound"] = new(Folder, Sound, "*settings.json cannot be used (a folder is in its place); the original was moved to *; loaded *settings.json.bak",
             Level: 3, StartScore: 500, SetAside: true, Kept: ["Screen=Portrait"]),
+        // A pipe once hung the start (and took the first Ctrl+C with it).
+        ["a pipe in its place, the backup sound"] = new(Pipe, Sound, "*settings.json cannot be used (it is a pipe, not a regular file); the original was moved to *; loaded *settings.json.bak",
+            Level: 3, StartScore: 500, SetAside: true, Kept: ["Screen=Portrait"]),
         ["valid JSON of another shape"] = new("""{"players": [{"name": "Ann", "level": 3}], "sound": true}""", null,
             "*settings.json cannot be used (no \"version\"); the original was moved to *; started from defaults", Level: 1, StartScore: 0, SetAside: true),
         ["keys of another game"] = new("""{"version": 1, "ints": {"coins": 99999, "level": 12}, "strings": {"player": "Ann"}}""", null, null,
@@ -35,6 +39,15 @@ public sealed class BadSettingsTests : IDisposable
             """{"version": 1, "ints": {"Classic EasyReach": 2147483648, "Classic EasyCurrentScore": 500, "Classic EasyHighScore": 1e3, "Classic EasyHINT": -99999999999}, "strings": {"Screen": "Portrait"}}""",
             null, "*settings.json: dropped the ints entry \"Classic EasyReach\": not a whole number from -2147483648 to 2147483647; the ints entry \"Classic EasyHighScore\"*; the ints entry \"Classic EasyHINT\"*; kept its sound entries; the original was moved to *settings.json.bad-*",
             Level: 1, StartScore: 500, SetAside: true, Kept: ["Screen=Portrait"]),
+        // The right version and only unusable entries: the backup holds the progress, and wins.
+        ["only bad entries, the backup sound"] = new(
+            """{"version": 1, "ints": {"Classic EasyReach": "7", "Classic EasyCurrentScore": 2147483648, "Classic EasyHINT": [4]}, "strings": {"Screen": 1}}""",
+            Sound, "*settings.json cannot be used (none of its entries can be used: the ints entry \"Classic EasyReach\"*); the original was moved to *settings.json.bad-*; loaded *settings.json.bak",
+            Level: 3, StartScore: 500, SetAside: true, Kept: ["Screen=Portrait"]),
+        ["entries of an unknown shape, the backup sound"] = new(
+            """{"version": 1, "levels": {"Classic Easy": 7}, "players": ["Ann"]}""",
+            Sound, "*settings.json cannot be used (none of its entries can be used: the unknown entry \"levels\"; the unknown entry \"players\"); the original was moved to *; loaded *settings.json.bak",
+            Level: 3, StartScore: 500, SetAside: true, Kept: ["Screen=Portrait"]),
         // Sound numbers, but at the ends of the range: the last board opens and the score stops at the top.
         ["numbers at the ends of the int range"] = new(
             """{"version": 1, "ints": {"Classic EasyReach": 2147483647, "Classic EasyCurrentScore": 2147483640, "Classic EasyHighScore": -2147483648, "Classic EasyHINT": -3, "Classic EasySWAP": 2147483647}, "strings": {}}""",
@@ -55,6 +68,7 @@ public sealed class BadSettingsTests : IDisposable
         string data = Directory.CreateDirectory(folder.File("data")).FullName;
         string main = Path.Combine(data, SettingsStore.FileName);
         if (c.Main == Folder) Directory.CreateDirectory(Path.Combine(main, "inside"));
+        else if (c.Main == Pipe) TempFolder.MakePipe(main);
         else if (c.Main is not null) File.WriteAllText(main, c.Main);
         if (c.Backup is not null) File.WriteAllText(main + ".bak", c.Backup);
         string board = folder.File("pairs.board");
@@ -70,6 +84,7 @@ public sealed class BadSettingsTests : IDisposable
         {
             string kept = Assert.Single(aside);
             if (c.Main == Folder) Assert.True(Directory.Exists(Path.Combine(kept, "inside")));
+            else if (c.Main == Pipe) Assert.True(File.Exists(kept));
             else Assert.Equal(c.Main, Encoding.UTF8.GetString(File.ReadAllBytes(kept)));
         }
         else Assert.Empty(aside);

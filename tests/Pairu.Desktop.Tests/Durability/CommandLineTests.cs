@@ -33,9 +33,9 @@ public sealed class CommandLineTests : IDisposable
         Assert.False(File.Exists(folder.File(DebugLog.FileName)), "a refused command line must not start a run");
     }
 
-    // Each board file's bytes, and what the line must say. The endless one stands for any file far larger
-    // than a board; its run has a small heap, so a reader that takes it whole fails fast rather than
-    // taking the machine's memory.
+    // Each board file's bytes, and what the line must say. The endless device and the pipe are no files:
+    // the run has a small heap, so a reader that takes the device whole fails fast rather than taking the
+    // machine's memory, and a reader that waits on the pipe's writer overstays the run's time limit.
     [Theory]
     [InlineData("empty", "", "empty")]
     [InlineData("ragged", "0 1 2\n2 1\n", "line 2: 2 cells where the first row has 3")]
@@ -43,12 +43,15 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("too many columns", "0 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 16 17 18\n0 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 16 17 18\n", "line 1: 19 columns")]
     [InlineData("binary", "0 1\n\u0000\u0001\n", "line 2: binary data")]
     [InlineData("not UTF-8", "0 1\n1 0\n# caf\u00e9\n", "line 3: not UTF-8")]
-    [InlineData("endless", null, "too large")]
-    public void A_bad_board_file_is_one_line_naming_the_file_and_the_problem(string name, string? text, string problem)
+    [InlineData("no tiles", ". . .\n. . .\n", "no tiles")]
+    [InlineData("endless", "/dev/zero", "is a device")]
+    [InlineData("a pipe", "<pipe>", "is a pipe")]
+    public void A_bad_board_file_is_one_line_naming_the_file_and_the_problem(string name, string text, string problem)
     {
-        string board = text is null ? "/dev/zero" : folder.File(name.Replace(' ', '-') + ".board");
+        string board = text == "/dev/zero" ? text : folder.File(name.Replace(' ', '-') + ".board");
+        if (text == "<pipe>") TempFolder.MakePipe(board);
         // Latin-1 keeps the one byte of "é" as 0xE9, which is no UTF-8.
-        if (text is not null) File.WriteAllBytes(board, System.Text.Encoding.Latin1.GetBytes(text));
+        else if (board != text) File.WriteAllBytes(board, System.Text.Encoding.Latin1.GetBytes(text));
 
         var result = PairuProcess.Run(
             ["--data-dir", folder.Path, "--headless", "--board", board, "--exit-after", "1"],

@@ -9,7 +9,8 @@ namespace Pairu.Desktop.Tests.Durability;
 /// </summary>
 internal sealed record GameRun(PairuProcess.Result Result, string[] Log, JsonElement[] Levels)
 {
-    public static GameRun In(string data, string board, float seconds = 8f)
+    /// <param name="launcher">What starts the program in its stead (see <see cref="RunUser.Prefix"/>); null: itself.</param>
+    public static GameRun In(string data, string board, float seconds = 8f, IReadOnlyList<string>? launcher = null)
     {
         // Beside the data folder, which may be full or no folder at all.
         string report = data + ".report.json";
@@ -17,7 +18,7 @@ internal sealed record GameRun(PairuProcess.Result Result, string[] Log, JsonEle
         var result = PairuProcess.Run([
             "--data-dir", data, "--headless", "--mode", "ClassicEasy", "--board", board, "--autoplay", "--seed", "5",
             "--ads", "nofill", "--exit-after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--report", report, "--log", log]);
+            "--report", report, "--log", log], launcher: launcher);
         Assert.True(result.ExitCode == 0, $"the run ended with {result.ExitCode}: {result.Stderr}");
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var levels = json.RootElement.GetProperty("levels");

@@ -6,14 +6,12 @@ namespace Pairu.Desktop.Tests.Durability;
 
 /// <summary>
 /// The program, playing and saving a level every few game seconds, is killed with SIGKILL at random moments
-/// and started again on the same data folder. After every kill the settings hold one whole save the run
-/// wrote, never a mix of two and never less than the save before; the next copy starts (the killed one's
-/// lock died with it) and goes on from there.
+/// and started again on the same data folder, in every mode (each saves under keys of its own). After every
+/// kill the settings hold one whole save the run wrote, never a mix of two and never less than the save
+/// before; the next copy starts (the killed one's lock died with it) and goes on from there.
 /// </summary>
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
-    private const string Mode = "Classic Easy";
-
     private readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -21,32 +19,42 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_SIGKILL_at_any_moment_leaves_one_whole_save_and_the_next_copy_goes_on_from_it()
     {
-        int lanes = RunSize.Pick(ci: 2, full: 8);
-        int killsPerLane = RunSize.Pick(ci: 5, full: 40);
+        int lanesPerMode = RunSize.Pick(ci: 1, full: 2);
+        int killsPerLane = RunSize.Pick(ci: 3, full: 40);
         int seed = Environment.TickCount;
         string board = folder.File("pairs.board");
         File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
-        string[] args = ["--headless", "--mode", "ClassicEasy", "--board", board, "--autoplay", "--seed", "5", "--ads", "nofill", "--exit-after", "600"];
+        var modes = Pairu.Game.ModeTables.All;
+        string[] Args(Pairu.Game.ModeTable mode) =>
+            ["--headless", "--mode", mode.Mode.ToString(), "--board", board, "--autoplay", "--seed", "5", "--ads", "nofill", "--exit-after", "600"];
 
-        using var reference = new SaveReference(args, Directory.CreateDirectory(folder.File("reference")).FullName, Mode);
-        var results = new Lane[lanes];
-        Parallel.For(0, lanes, lane => results[lane] = Lane.Run(args, folder.File($"lane{lane}"), new Random(seed + lane), killsPerLane));
-
-        foreach (var lane in results)
+        var results = new Lane[modes.Count * lanesPerMode];
+        Parallel.For(0, results.Length, lane =>
         {
-            int last = 0;
-            foreach (var (state, note) in lane.States)
+            var mode = modes[lane % modes.Count];
+            results[lane] = Lane.Run(Args(mode), mode.Name, folder.File($"lane{lane}"), new Random(seed + lane), killsPerLane);
+        });
+
+        int kills = 0, endings = 0, fromBackup = 0;
+        foreach (var mode in modes)
+        {
+            using var reference = new SaveReference(Args(mode), Directory.CreateDirectory(folder.File("reference-" + mode.Mode)).FullName, mode.Name);
+            foreach (var lane in results.Where(l => l.Mode == mode.Name))
             {
-                int at = reference.IndexOf(state, last);
-                Assert.True(at >= 0, $"after {note} the settings hold {state}, which is no save the run wrote (or less than the save before); kill seed {seed}");
-                last = at;
+                int last = 0;
+                foreach (var (state, note) in lane.States)
+                {
+                    int at = reference.IndexOf(state, last);
+                    Assert.True(at >= 0, $"{mode.Name}: after {note} the settings hold {state}, which is no save the run wrote (or less than the save before); kill seed {seed}");
+                    last = at;
+                }
+                (kills, endings, fromBackup) = (kills + lane.Kills, endings + lane.Endings, fromBackup + lane.FromBackup);
             }
+            CheckTheReferenceSavesWholeLevels(reference);
+            Assert.True(reference.Saves.Count > 2, $"{mode.Name}: the run saved no progress to kill");
         }
-        CheckTheReferenceSavesWholeLevels(reference);
-        int kills = results.Sum(l => l.Kills), endings = results.Sum(l => l.Endings), fromBackup = results.Sum(l => l.FromBackup);
-        output.WriteLine($"kill test: {kills} kills and {endings} normal ends over {lanes} data folders; {fromBackup} looks found only the backup "
-            + $"(a kill between the two renames of a save); {reference.Saves.Count - 1} saves in the reference run; kill seed {seed}");
-        Assert.True(reference.Saves.Count > 2, "the run saved no progress to kill");
+        output.WriteLine($"kill test: {kills} kills and {endings} normal ends over {results.Length} data folders in {modes.Count} modes; {fromBackup} looks found only the backup "
+            + $"(a kill between the two renames of a save); kill seed {seed}");
     }
 
     /// <summary>Each save of a won level raises the stored level (or starts the mode over) and writes all five keys.</summary>
@@ -62,8 +70,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>One data folder: start, kill at a random moment, look at the settings; again and again.</summary>
-    private sealed class Lane
+    private sealed class Lane(string mode)
     {
+        /// <summary>The name the mode's keys start with.</summary>
+        public string Mode { get; } = mode;
+
         public List<(ModeSave State, string Note)> States { get; } = new();
 
         public int Kills { get; private set; }
@@ -72,10 +83,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
         public int FromBackup { get; private set; }
 
-        public static Lane Run(string[] args, string data, Random random, int kills)
+        public static Lane Run(string[] args, string mode, string data, Random random, int kills)
         {
             Directory.CreateDirectory(data);
-            var lane = new Lane();
+            var lane = new Lane(mode);
             for (int round = 0; round < kills; round++)
             {
                 using var run = PairuProcess.Start(["--data-dir", data, .. args]);

@@ -9,7 +9,7 @@ public sealed class RootFactAttribute : FactAttribute
     }
 
     /// <summary>The effective user id, the second field of the Uid line, is 0.</summary>
-    private static bool IsRoot =>
+    internal static bool IsRoot =>
         OperatingSystem.IsLinux()
         && File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("Uid:", StringComparison.Ordinal)) is { } uid
         && uid.Split('\t', StringSplitOptions.RemoveEmptyEntries) is [_, _, "0", ..];

@@ -37,6 +37,12 @@ public sealed class BoardFileTests
     [InlineData("0 1,\n1 2\n", "b.txt, line 1: \"1,\" is not a picture number with L or X, nor \".\"")]
     [InlineData("0 36X\n1 2\n", "b.txt, line 1: picture 36 is out of range (0 to 35)")]
     [InlineData("0 1\n99999999999 2\n", "b.txt, line 2: picture 99999999999 is out of range (0 to 35)")]
+    // A bad token is shown cut short and with its control characters escaped: no file floods or rewrites the terminal.
+    [InlineData("0 1\n1 xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx\n",
+        "b.txt, line 2: \"xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx...\" is not a picture number with L or X, nor \".\"")]
+    [InlineData("0 1\n1 9999999999999999999999999999999999999999999999999999999999999999\n",
+        "b.txt, line 2: picture 9999999999999999999999999999999999999999... is out of range (0 to 35)")]
+    [InlineData("0 1\n1 \u001b[2J\u001b]0;x\u0007\u202e\r\n", "b.txt, line 2: \"\\u001b[2J\\u001b]0;x\\u0007\\u202e\" is not a picture number with L or X, nor \".\"")]
     public void Names_the_file_the_line_and_the_problem(string text, string error) =>
         Assert.Equal(error, Assert.Throws<BoardFileException>(() => BoardFile.Parse(text, "b.txt", Pictures)).Message);
 
@@ -65,6 +71,34 @@ public sealed class BoardFileTests
             File.Delete(path);
         }
         Assert.StartsWith($"{path}: cannot be read (", Assert.Throws<BoardFileException>(() => BoardFile.Parse(path, Pictures)).Message);
+    }
+
+    // What the command line may name instead of a board: each refused at once, without waiting on a pipe
+    // or reading a device, in one line naming the path.
+    [Theory]
+    [InlineData("a folder", "{0} is a folder")]
+    [InlineData("a pipe", "{0} is a pipe, not a regular file")]
+    [InlineData("/dev/zero", "{0} is a device, not a regular file")]
+    [InlineData("no tiles", "{0}: no tiles, every cell is \".\"")]
+    public void Refuses_a_path_that_holds_no_board(string kind, string error)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"pairu-board-{Guid.NewGuid():N}")).FullName;
+        string path = kind == "/dev/zero" ? kind : Path.Combine(folder, "b");
+        try
+        {
+            if (kind == "a folder") Directory.CreateDirectory(path);
+            if (kind == "no tiles") File.WriteAllText(path, ". .\n. .\n");
+            if (kind == "a pipe")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+                mkfifo.WaitForExit();
+            }
+            Assert.Equal(string.Format(error, path), Assert.Throws<BoardFileException>(() => BoardFile.Parse(path, Pictures)).Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -31,7 +31,7 @@ internal sealed class FaultyDisk : IFileLayer
 
     public bool DirectoryExists(string path) => Read(() => Directory.Exists(path));
 
-    public byte[] ReadAllBytes(string path) => Read(() => File.ReadAllBytes(path));
+    public byte[] ReadAtMost(string path, int limit) => Read(() => DiskFileLayer.Instance.ReadAtMost(path, limit));
 
     public void CreateDirectory(string path) => Change(() => DiskFileLayer.Instance.CreateDirectory(path));
 

@@ -32,19 +32,25 @@ public class NotificationServiceTests
         Assert.Equal(new KeptNotification(Start.AddHours(96), "Pairu", "much later"), left);
     }
 
+    // A pipe would hang the launch and a huge file fill the memory: neither is read, and that is said once.
     [Theory]
-    [InlineData("not json")]
-    [InlineData("{\"version\": 2, \"notifications\": []}")]
-    [InlineData("{\"version\": 1, \"notifications\": [{\"due\": \"soon\", \"title\": \"t\", \"message\": \"m\"}]}")]
-    public void A_file_that_cannot_be_read_counts_as_empty_and_is_written_anew(string content)
+    [InlineData("not json", null)]
+    [InlineData("{\"version\": 2, \"notifications\": []}", null)]
+    [InlineData("{\"version\": 1, \"notifications\": [{\"due\": \"soon\", \"title\": \"t\", \"message\": \"m\"}]}", null)]
+    [InlineData("<pipe>", "is a pipe, not a regular file")]
+    [InlineData("<larger than 4 MB>", "is larger than 4 MB")]
+    public void A_file_that_cannot_be_read_counts_as_empty_and_is_written_anew(string content, string? problem)
     {
         using var folder = new TempFolder();
         var path = folder.File(FileNotificationService.FileName);
-        File.WriteAllText(path, content);
-        var service = new FileNotificationService(path, new FakeClock(Start));
+        if (content == "<pipe>") TempFolder.MakePipe(path);
+        else File.WriteAllText(path, content == "<larger than 4 MB>" ? new string(' ', FileNotificationService.MaxBytes + 1) : content);
+        var lines = new List<string>();
+        var service = new FileNotificationService(path, new FakeClock(Start), lines.Add);
         Assert.Empty(service.Kept());
         service.Schedule(Reminder(6, "hello"));
         Assert.Equal("hello", Assert.Single(new FileNotificationService(path, new FakeClock(Start)).Kept()).Message);
+        Assert.Equal(problem is null ? [] : [$"Reminders file {path} {problem}; its reminders are dropped"], lines);
     }
 
     [Fact]

@@ -15,29 +15,63 @@ public sealed class DataFolderLockTests
         Assert.Null(message);
         Assert.False(DataFolderLock.TryAcquire(folder.Path, out var second, out message));
         Assert.Null(second);
-        Assert.Equal($"The data folder {folder.Path} is in use by another running copy of the game", message);
-        // Another process sees the same operating-system lock.
-        Assert.Equal(1, OtherProcessLocks(folder.File(DataFolderLock.FileName)));
+        Assert.Equal($"The data folder {folder.Path} is in use by another running copy of the game; close that copy or choose another folder with --data-dir", message);
+        // Another process sees the same operating-system lock, on the folder itself: no file is left in it
+        // to be deleted, replaced or planted as a link.
+        Assert.Equal(1, OtherProcessLocks(folder.Path));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
 
         held.Dispose();
-        Assert.Equal(0, OtherProcessLocks(folder.File(DataFolderLock.FileName)));
+        Assert.Equal(0, OtherProcessLocks(folder.Path));
         Assert.True(DataFolderLock.TryAcquire(folder.Path, out var again, out _));
         again!.Dispose();
     }
 
     [Fact]
-    public void A_folder_that_cannot_hold_the_lock_file_does_not_stop_the_game()
+    public void No_folder_to_lock_does_not_stop_the_game_as_nothing_can_be_saved_there()
     {
         using var folder = new TempFolder();
         string notAFolder = folder.File("file");
         File.WriteAllText(notAFolder, "");
 
-        Assert.True(DataFolderLock.TryAcquire(notAFolder, out var held, out string? message));
-        Assert.Null(held);
-        Assert.StartsWith($"The data folder {notAFolder} cannot be locked (", message);
+        foreach (string path in new[] { notAFolder, folder.File("missing") })
+        {
+            Assert.True(DataFolderLock.TryAcquire(path, out var held, out string? message));
+            Assert.Null(held);
+            Assert.StartsWith($"The data folder {path} cannot be locked (", message);
+        }
     }
 
-    // util-linux flock: exit code 1 when the lock is taken, 0 when it could take it.
+    // What stands at pairu.lock no longer matters: the lock is the folder's own.
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link to a file elsewhere")]
+    [InlineData("a file no one may open")]
+    public void Whatever_stands_at_the_old_lock_file_the_folder_is_locked(string planted)
+    {
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder();
+        string lockFile = folder.File(DataFolderLock.FileName);
+        string target = elsewhere.File("target");
+        if (planted == "a folder") Directory.CreateDirectory(lockFile);
+        else if (planted == "a link to a file elsewhere") File.CreateSymbolicLink(lockFile, target);
+        else
+        {
+            File.WriteAllText(lockFile, "");
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(lockFile, UnixFileMode.None);
+        }
+
+        Assert.True(DataFolderLock.TryAcquire(folder.Path, out var held, out string? message));
+        using (held)
+        {
+            Assert.NotNull(held);
+            Assert.Null(message);
+            Assert.False(DataFolderLock.TryAcquire(folder.Path, out _, out _));
+        }
+        Assert.False(File.Exists(target));
+    }
+
+    // util-linux flock, which locks a folder as readily as a file: exit code 1 when the lock is taken, 0 when it could take it.
     private static int OtherProcessLocks(string path)
     {
         using var flock = Process.Start(new ProcessStartInfo("flock") { ArgumentList = { "-n", path, "true" } })!;

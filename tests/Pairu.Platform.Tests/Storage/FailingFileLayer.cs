@@ -26,7 +26,7 @@ internal sealed class FailingFileLayer : IFileLayer
 
     public bool DirectoryExists(string path) => Directory.Exists(path);
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public byte[] ReadAtMost(string path, int limit) => DiskFileLayer.Instance.ReadAtMost(path, limit);
 
     public void CreateDirectory(string path) => Change(() => DiskFileLayer.Instance.CreateDirectory(path));
 

@@ -7,6 +7,10 @@ namespace Pairu.Platform.Tests.Storage;
 public sealed class SettingsStoreTests
 {
     private const string Folder = "<folder>";
+    private const string Pipe = "<pipe>";
+    private const string Zeros = "<a link to /dev/zero>";
+    private const string LinkToOld = "<a link to a sound file elsewhere>";
+    private const string LinkElsewhere = "<a link to a file elsewhere>";
     private const string Stamp = "20240102T030405Z";
     private const string Old = """{"version": 1, "ints": {"Level": 3, "Sound": 1}, "strings": {"Name": "old"}}""";
     private const string OldValues = "Level=3 Name=\"old\" Sound=1";
@@ -17,7 +21,8 @@ public sealed class SettingsStoreTests
 
     private static readonly DateTime Clock = new(2024, 1, 2, 3, 4, 5, DateTimeKind.Utc);
 
-    // Main and Backup: the files before the start (null: absent). Loaded: what the store sees at the start.
+    // Main and Backup: the files before the start (null: absent; a name in angle brackets: what stands
+    // there instead), Temporary the same for settings.json.tmp. Loaded: what the store sees at the start.
     // Reloaded: what the next start sees after the store saved Level 6, then Level 7 and Name "new".
     // Log: one pattern per expected line, '*' for anything.
     private static readonly Dictionary<string, Case> Cases = new()
@@ -60,6 +65,29 @@ public sealed class SettingsStoreTests
         ["another version"] = new("""{"version": 2, "ints": {}}""", null, Defaults, Set, ["*(\"version\" is not 1)*"], MainSetAside: true),
         ["ints not an object"] = new("""{"version": 1, "ints": [1]}""", null, Defaults, Set, ["*(\"ints\" is not an object)*"], MainSetAside: true),
         ["two values"] = new("""{"version": 1} {}""", null, Defaults, Set, ["*(not valid JSON*"], MainSetAside: true),
+        // Version 1 and entries, not one of them usable: no better than a broken file, so the backup wins.
+        ["no usable entry, backup sound"] = new(
+            """{"version": 1, "ints": {"Level": "3", "Sound": 2147483648}, "strings": {"Name": 5}, "extra": true}""", Old, OldValues, NewValues,
+            [$"*settings.json cannot be used (none of its entries can be used: the ints entry \"Level\"*; the unknown entry \"extra\"); the original was moved to *settings.json.bad-{Stamp}; loaded *settings.json.bak"],
+            MainSetAside: true),
+        ["no usable entry, no backup"] = new("""{"version": 1, "ints": {"Level": 1e3}, "strings": {}}""", null, Defaults, Set,
+            ["*cannot be used (none of its entries can be used: the ints entry \"Level\"*); the original was moved to *; started from defaults"],
+            MainSetAside: true),
+        ["an empty version-1 file"] = new("""{"version": 1, "ints": {}, "strings": {}}""", Old, Defaults, Set, []),
+        // Only regular files are read, and only so much of them: a pipe would hang the start, /dev/zero
+        // would fill the memory, a huge file would slow every save. Each is moved aside, out of the backup's way.
+        ["a pipe in its place, backup sound"] = new(Pipe, Old, OldValues, NewValues,
+            [$"*settings.json cannot be used (it is a pipe, not a regular file); the original was moved to *settings.json.bad-{Stamp}; loaded *settings.json.bak"],
+            MainSetAside: true),
+        ["a link to /dev/zero"] = new(Zeros, null, Defaults, Set,
+            ["*settings.json cannot be used (it is a device, not a regular file); the original was moved to *; started from defaults"], MainSetAside: true),
+        ["larger than 4 MB, backup sound"] = new(
+            "{\"version\": 1, \"strings\": {\"Name\": \"" + new string('x', SettingsStore.MaxBytes) + "\"}}", Old, OldValues, NewValues,
+            ["*settings.json cannot be used (larger than 4 MB); the original was moved to *; loaded *"], MainSetAside: true),
+        ["a link to a sound file elsewhere"] = new(LinkToOld, null, OldValues, NewValues, []),
+        // Saves go through a temporary file created anew: a leftover one is replaced, a link is never followed.
+        ["a temporary file left behind"] = new(Old, null, OldValues, NewValues, [], Temporary: "half a save"),
+        ["a link at the temporary file"] = new(Old, null, OldValues, OldValues, [CannotSave], Temporary: LinkElsewhere),
         ["missing, backup sound"] = new(null, Old, OldValues, NewValues, ["Settings file *settings.json is missing; loaded *settings.json.bak"]),
         ["both broken"] = new("{", "{\"version\"", Defaults, Set,
             ["*settings.json cannot be used*moved to *settings.json.bad-*; started from defaults", $"*settings.json.bak cannot be used*moved to *settings.json.bak.bad-{Stamp}"],
@@ -86,9 +114,12 @@ public sealed class SettingsStoreTests
         Case c = Cases[name];
         using var folder = new TempFolder();
         string main = folder.File(SettingsStore.FileName);
-        if (c.Main == Folder) Directory.CreateDirectory(Path.Combine(main, "inside"));
-        else if (c.Main is not null) File.WriteAllText(main, c.Main);
+        using var elsewhere = new TempFolder();
+        string outside = elsewhere.File("outside.json");
+        File.WriteAllText(outside, Old);
+        Plant(main, c.Main, outside);
         if (c.Backup is not null) File.WriteAllText(main + ".bak", c.Backup);
+        Plant(main + ".tmp", c.Temporary, outside);
         var before = Snapshot(folder.Path);
         IFileLayer layer = c.ReadOnly ? FailingFileLayer.ReadOnly()
             : c.CrashAt > 0 ? FailingFileLayer.CrashAt(c.CrashAt)
@@ -113,6 +144,31 @@ public sealed class SettingsStoreTests
 
         var next = SettingsStore.Load(folder.Path, _ => { }, DiskFileLayer.Instance, () => Clock.AddHours(1));
         Assert.Equal(c.Reloaded, Describe(next));
+        Assert.Equal(Old, File.ReadAllText(outside));
+    }
+
+    private static void Plant(string path, string? content, string outside)
+    {
+        switch (content)
+        {
+            case null:
+                break;
+            case Folder:
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case Pipe:
+                TempFolder.MakePipe(path);
+                break;
+            case Zeros:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case LinkToOld or LinkElsewhere:
+                File.CreateSymbolicLink(path, outside);
+                break;
+            default:
+                File.WriteAllText(path, content);
+                break;
+        }
     }
 
     [Fact]
@@ -173,11 +229,22 @@ public sealed class SettingsStoreTests
     }
 
     private static Dictionary<string, string> Snapshot(string folder) =>
-        Directory.EnumerateFileSystemEntries(folder).ToDictionary(
-            entry => Path.GetFileName(entry),
-            entry => Directory.Exists(entry) ? "<folder>" : Encoding.UTF8.GetString(File.ReadAllBytes(entry)));
+        Directory.EnumerateFileSystemEntries(folder).ToDictionary(entry => Path.GetFileName(entry), Content);
+
+    private static string Content(string entry)
+    {
+        if (Directory.Exists(entry)) return Folder;
+        try
+        {
+            return Encoding.UTF8.GetString(RegularFile.ReadAtMost(entry, SettingsStore.MaxBytes * 2));
+        }
+        catch (NotRegularFileException e)
+        {
+            return $"<{e.Message}>";
+        }
+    }
 
     private sealed record Case(
         string? Main, string? Backup, string Loaded, string Reloaded, string[] Log,
-        bool MainSetAside = false, int CrashAt = 0, bool ReadOnly = false);
+        bool MainSetAside = false, int CrashAt = 0, bool ReadOnly = false, string? Temporary = null);
 }
