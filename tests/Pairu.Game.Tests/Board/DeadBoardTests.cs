@@ -74,20 +74,42 @@ public sealed class DeadBoardTests
     /// A check whose second ends while a tile still slides judges the board once it rests: the player's
     /// last pair, blocked only by a tile on its way down, is not called dead and links once the tile lands.
     /// </summary>
-    [Fact]
-    public void A_check_due_while_a_tile_slides_waits_for_the_board_to_rest()
+    [Theory]
+    [InlineData(0.94f)] // the tile has barely started to fall when the check is due
+    [InlineData(0.96f)] // the check is due in the step of the second link: the tile has yet to start
+    public void A_check_due_while_a_tile_slides_waits_for_the_board_to_rest(float secondLinkAt)
     {
         var rig = BoardRig.Open(BlockedByAFallingTile, new LevelPlan { Gravity = HandleGameplay.ArcadeGravityDirection.Down }, swaps: 0);
         rig.game.GameMode = Mode;
         GlobalValue.Reach(Mode, 4);
         rig.Link(rig.Tile(3, 3), rig.Tile(4, 3));
-        // The second link a step before the first one's check is due: the tile above has barely started to fall.
-        rig.host.Advance(0.98f);
+        // The second link just before the first one's check is due (each tap takes a step).
+        rig.host.Advance(secondLinkAt);
         rig.Link(rig.Tile(3, 1), rig.Tile(4, 1));
         rig.host.Advance(3f);
 
         Assert.Equal(GameState.Playing, rig.game.State);
         Assert.Equal(0, BoardRig.Showings(rig.outOfSwapPanel));
+        Assert.Equal(4, GlobalValue.Reach(Mode));
+        var pair = rig.TilesOf('A');
+        rig.Link(pair[0], pair[1]);
+        Assert.Empty(rig.TilesOf('A'));
+    }
+
+    /// <summary>A check due in the step an explosion was set off waits for it: the tiles it takes are not judged.</summary>
+    [Fact]
+    public void A_check_due_while_an_explosion_waits_for_its_frame_judges_the_board_after_it()
+    {
+        // A and A link only through E's cell; the explosion of E's picture takes E.
+        var rig = BoardRig.Open(["#  #  #  #  #", "#  A  E  A  #", "#  #  #  #  #", "EX EX W  W  ."], swaps: 0);
+        rig.game.GameMode = Mode;
+        GlobalValue.Reach(Mode, 4);
+        rig.Link(rig.Tile(3, 2), rig.Tile(3, 3));
+        rig.host.Advance(0.96f); // the second link lands in the step the first one's check is due
+        rig.Link(rig.Tile(3, 0), rig.Tile(3, 1));
+        rig.host.Advance(3f);
+
+        Assert.Equal(GameState.Playing, rig.game.State);
         Assert.Equal(4, GlobalValue.Reach(Mode));
         var pair = rig.TilesOf('A');
         rig.Link(pair[0], pair[1]);
