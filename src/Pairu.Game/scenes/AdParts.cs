@@ -6,23 +6,19 @@ using Pairu.Platform.Ui;
 namespace Pairu.Game;
 
 /// <summary>
-/// The ad pieces each scene holds: the ad controller (in every scene a run may start in, the first one kept),
-/// the reminders on the home scene, and the reward components on the play scene's video offers.
+/// The ad pieces each scene holds: the ad controller and the reminders (in every scene a run may start in,
+/// made once for the run), and the reward components on the play scene's video offers.
 /// </summary>
 public static class AdParts
 {
-    public static void Loading() => Controller();
+    public static void Loading() => RunWide();
 
-    public static void Home()
-    {
-        Controller();
-        new GameObject("NotificationGame").AddComponent<NotificationGame>();
-    }
+    public static void Home() => RunWide();
 
-    /// <summary>The controller, and the reward components on the offers built under the panels canvas.</summary>
+    /// <summary>The run-wide parts, and the reward components on the offers built under the panels canvas.</summary>
     public static void Play(Transform panels)
     {
-        Controller();
+        RunWide();
         Offer(panels, ReelAds.SwapOffer, "SwapVideoButton", ReelAds.SwapButton, "SwapOfferClose");
         Offer(panels, ReelAds.HintOffer, "HintVideoButton", ReelAds.HintButton, "HintOfferClose");
         var time = Offer(panels, ReelAds.TimeOffer, "TimeVideoButton", ReelAds.TimeOffer, null);
@@ -41,11 +37,30 @@ public static class AdParts
         if (Find(panels, "GUI_Success") is { } success) success.gameObject.AddComponent<ReelAds>().soundReward = SoundArt.soundReward;
     }
 
+    private static void RunWide()
+    {
+        Controller();
+        Reminders();
+    }
+
     // A root object of its own: a copy that finds a controller in place removes its whole object.
     private static void Controller()
     {
         LookOfStandIns();
         new GameObject("AdmobController").AddComponent<AdmobController>();
+    }
+
+    // Made with the run's first scene and kept, so the reminders are scheduled once per launch, in texts
+    // about this game.
+    private static void Reminders()
+    {
+        if (NotificationGame.instance != null) return;
+        var go = new GameObject("NotificationGame");
+        EngineObject.DontDestroyOnLoad(go);
+        var reminders = go.AddComponent<NotificationGame>();
+        reminders.notification1 = "A fresh board is dealt. Can you clear it before the clock runs out?";
+        reminders.notification5 = "Your pairs are waiting: a quick level keeps your streak going.";
+        reminders.notification6 = "Three stars on a level earn a free hint and swap. Come and try!";
     }
 
     // The banner strip the play and home layouts keep free.
