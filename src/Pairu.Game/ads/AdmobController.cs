@@ -160,7 +160,10 @@ public sealed class AdmobController : Behaviour
         video.Show(VideoPlacements.InterstitialVideo, new ShowOptions { resultCallback = HandleShowResultInter });
     }
 
-    /// <summary>Shows the loaded rewarded ad; without one, starts the ads over and offers the video network's instead.</summary>
+    /// <summary>
+    /// Shows the loaded rewarded ad; without one, starts the ads over and offers the video network's instead.
+    /// When neither can show a video, the offer on screen says so.
+    /// </summary>
     public void ShowRewardedAd()
     {
         if (rewardedAd != null && rewardedAd.IsLoaded())
@@ -176,7 +179,11 @@ public sealed class AdmobController : Behaviour
     public void ShowVideoAdReel()
     {
         var video = AdNetworks.video;
-        if (!video.IsReady(VideoPlacements.RewardedVideo)) return;
+        if (!video.IsReady(VideoPlacements.RewardedVideo))
+        {
+            ReelAds.instance?.NoVideo();
+            return;
+        }
         isShowingFullScreen = true;
         video.Show(VideoPlacements.RewardedVideo, new ShowOptions { resultCallback = HandleShowResultVideo });
     }
@@ -228,6 +235,7 @@ public sealed class AdmobController : Behaviour
     {
         Log.Write("HandleRewardedAdFailedToShow event received with message: " + message);
         isShowingFullScreen = false;
+        ReelAds.instance?.NoVideo();
         CreateAndLoadRewardedAd();
     }
 
@@ -252,6 +260,7 @@ public sealed class AdmobController : Behaviour
     {
         LogShowResult(result);
         if (result == ShowResult.Finished) ReelAds.instance?.FinishVideoADS();
+        else if (result == ShowResult.Failed) ReelAds.instance?.NoVideo();
     }
 
     private void LogShowResult(ShowResult result)

@@ -31,10 +31,20 @@ public static class AdParts
                 decline.Bind(time, nameof(ReelAds.NoAddTimeButton));
             }
         }
-        ShopOffer(panels, ReelAds.SwapButton);
-        ShopOffer(panels, ReelAds.HintButton);
+        var shopNotice = Notice(panels, "ShopNotice");
+        ShopOffer(panels, ReelAds.SwapButton, shopNotice);
+        ShopOffer(panels, ReelAds.HintButton, shopNotice);
+        // The plain video pays nothing (its object's name is no reward's); the shop's Back lets it close the
+        // offer as the others do, which resumes nothing behind the pause panel.
+        var plain = ShopOffer(panels, "NormalAdButton", shopNotice, nameof(ReelAdsPause.ShowNormalAd));
+        if (plain != null) Find(panels, "ShopPage")?.Find("BackButton")?.gameObject.GetComponent<Button>()?.Bind(plain, nameof(ReelAdsPause.CloseMenuAds));
         // The success panel's bonus video pays on the panel's own offer, shown with it.
-        if (Find(panels, "GUI_Success") is { } success) success.gameObject.AddComponent<ReelAds>().soundReward = SoundArt.soundReward;
+        if (Find(panels, "GUI_Success") is { } success)
+        {
+            var bonus = success.gameObject.AddComponent<ReelAds>();
+            bonus.soundReward = SoundArt.soundReward;
+            if (success.Find("Window") is RectTransform window) bonus.noVideo = PanelKit.Notice(window, "SuccessNotice", 551f);
+        }
     }
 
     private static void RunWide()
@@ -95,6 +105,7 @@ public static class AdParts
         if (panel == null) return null;
         var reel = panel.gameObject.AddComponent<ReelAds>();
         reel.soundReward = SoundArt.soundReward;
+        reel.noVideo = Notice(panel, offer + "Notice");
         if (Find(panel, watch)?.gameObject.GetComponent<Button>() is { } watchButton)
         {
             watchButton.AddListener(ClickSound.Play);
@@ -105,15 +116,19 @@ public static class AdParts
     }
 
     // An offer of the pause panel's shop page: the watch button itself carries the reward's name.
-    private static void ShopOffer(Transform panels, string name)
+    private static ReelAdsPause? ShopOffer(Transform panels, string name, HomeNotice? notice, string watch = nameof(ReelAdsPause.ShowRewardVideo))
     {
         var button = Find(panels, name)?.gameObject.GetComponent<Button>();
-        if (button == null) return;
+        if (button == null) return null;
         var reel = button.gameObject.AddComponent<ReelAdsPause>();
         reel.soundReward = SoundArt.soundReward;
+        reel.noVideo = notice;
         button.AddListener(ClickSound.Play);
-        button.Bind(reel, nameof(ReelAdsPause.ShowRewardVideo));
+        button.Bind(reel, watch);
+        return reel;
     }
+
+    private static HomeNotice? Notice(Transform root, string name) => Find(root, name)?.gameObject.GetComponent<HomeNotice>();
 
     // Depth-first, hidden objects included (every panel is built hidden).
     private static Transform? Find(Transform root, string name)

@@ -98,16 +98,8 @@ public static class HomeScene
     }
 
     // A dark pill below the mode buttons, hidden until a button has something to say.
-    private static HomeNotice Notice(RectTransform main)
-    {
-        var pill = UiTheme.Picture(main, "HomeNotice", GameArt.ButtonSecondary, UiTheme.BadgeTint);
-        UiTheme.Place(pill.rectTransform, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(760f, 90f), new Vector2(0.5f, 0.5f));
-        var notice = pill.gameObject.AddComponent<HomeNotice>();
-        notice.line = UiTheme.Label(pill.transform, "HomeNoticeLine", "", UiTheme.Caption, UiTheme.OnDark, bold: true);
-        notice.line.rectTransform.Stretch(UiTheme.SpaceM, 4f, UiTheme.SpaceM, 0f);
-        pill.gameObject.SetActive(false);
-        return notice;
-    }
+    private static HomeNotice Notice(RectTransform main) =>
+        PanelKit.Notice(main, "HomeNotice", new Vector2(0.5f, 0.25f), Vector2.Zero, 760f);
 
     // The main page's two big buttons.
     private static Button ModeButton(Button button, Vector2 anchor, float y)
