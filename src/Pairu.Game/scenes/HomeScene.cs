@@ -136,8 +136,10 @@ public static class HomeScene
         more.Bind(menu, nameof(HomeMenu.MoreGame));
         var facebook = SmallButton(main, "FacebookButton", IconKind.Chat, "Chat");
         facebook.Bind(menu, nameof(HomeMenu.Facebook));
+        HoverLine(facebook, "Opens our chat page in the browser", shape.wide);
         var twitter = SmallButton(main, "TwitterButton", IconKind.Camera, "Photos");
         twitter.Bind(menu, nameof(HomeMenu.Twitter));
+        HoverLine(twitter, "Opens our photo page in the browser", shape.wide);
         var reset = SmallButton(main, "ResetButton", IconKind.Restart, "Reset");
         var resetAll = main.gameObject.AddComponent<Reset>();
         reset.Bind(resetAll, nameof(Reset.ResetAll));
@@ -153,6 +155,21 @@ public static class HomeScene
         var label = UiTheme.Label(button.transform, name + "Caption", caption, UiTheme.Caption, UiTheme.Ink, shadow: UiTheme.TextShadow);
         UiTheme.Place(label.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -4f), new Vector2(160f, CaptionHeight), new Vector2(0.5f, 1f));
         return button;
+    }
+
+    // What a button opens, in a dark pill shown while the pointer is on it: above a row along the bottom,
+    // below (and clear of the captions) a row along the top.
+    private static void HoverLine(Button button, string text, bool below)
+    {
+        var pill = UiTheme.Picture(button.transform, button.gameObject.name + "Note", GameArt.ButtonSecondary, UiTheme.BadgeTint);
+        var offset = below ? -(4f + CaptionHeight + UiTheme.SpaceS) : UiTheme.SpaceS;
+        UiTheme.Place(pill.rectTransform, new Vector2(0.5f, below ? 0f : 1f), new Vector2(0f, offset), new Vector2(640f, 80f), new Vector2(0.5f, below ? 1f : 0f));
+        var line = UiTheme.Label(pill.transform, "Line", text, UiTheme.Caption, UiTheme.OnDark, bold: true);
+        line.rectTransform.Stretch(UiTheme.SpaceM, 4f, UiTheme.SpaceM, 0f);
+        var note = button.gameObject.AddComponent<HoverNote>();
+        note.button = button;
+        note.note = pill.gameObject;
+        pill.gameObject.SetActive(false);
     }
 
     // Buttons in a row from an anchor; a right-hand pivot lays them out leftwards from the first.

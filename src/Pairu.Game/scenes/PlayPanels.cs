@@ -102,6 +102,8 @@ public static class PlayPanels
 
         var shopPage = Page(panel.window, "ShopPage", "Free hints and swaps");
         pauseMenu.shopPanel = shopPage;
+        // The longest title of a ribbon: a size smaller keeps it clear of the rounded ends.
+        shopPage.Find("Ribbon")!.Find("Title")!.gameObject.GetComponent<Text>()!.fontSize = UiTheme.Heading - 6f;
         PanelKit.Message(shopPage, "ShopMessage", "Each video watched to the end\ngives one swap or one hint.", 110f, 100f, color: UiTheme.InkMuted);
         OfferPanels.ShopOffer(shopPage, "SwapAddButton", IconKind.Swap, "+1 Swap", 240f);
         OfferPanels.ShopOffer(shopPage, "HintsAddButton", IconKind.Hint, "+1 Hint", 460f);
