@@ -1,6 +1,7 @@
 using Pairu.Game.Art;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Game;
@@ -95,8 +96,48 @@ public static class AdParts
             SurfaceSprite = GameArt.Panel,
             ButtonSprite = GameArt.ButtonPrimary,
             ButtonInk = UiTheme.Ink,
+            HeroSprite = GameArt.Panel,
+            HeroColor = HeroViolet,
+            Creatives = HouseAds(),
+            VideoArt = new AdCreative
+            {
+                Headline = "Video",
+                Frame = GameArt.ComboRing, FrameColor = UiTheme.Focus,
+                Picture = GameArt.Icon(IconKind.Video), PictureInset = 0.26f,
+            },
         });
     }
+
+    private static readonly Color HeroViolet = Color.FromHex("5B4A9E");
+
+    // The interstitials advertise the game's own arcade modes.
+    private static AdCreative[] HouseAds() =>
+    [
+        new()
+        {
+            Headline = "Try Time Challenge",
+            Body = "The clock starts over with every pair.\nHow long can you keep going?",
+            Call = "Play now",
+            Frame = GameArt.ComboRing, FrameColor = UiTheme.Focus,
+            Picture = GameArt.Icon(IconKind.Clock), PictureInset = 0.24f,
+        },
+        new()
+        {
+            Headline = "Try Explosion",
+            Body = "Free the locked tiles, then set off\nbombs that take their whole picture.",
+            Call = "Play now",
+            Frame = GameArt.TileFrame,
+            Picture = GameArt.Explosion, PictureInset = 0.14f,
+        },
+        new()
+        {
+            Headline = "Try No Mistake",
+            Body = "One wrong pair ends the run.\nCan you clear a board without one?",
+            Call = "Play now",
+            Frame = GameArt.TileFrame,
+            Picture = GameArt.Tiles[Logo.Picture],
+        },
+    ];
 
     // One in-game offer: its watch button asks for a video, its close button lets play go on.
     private static ReelAds? Offer(Transform panels, string offer, string watch, string typeButton, string? close)
