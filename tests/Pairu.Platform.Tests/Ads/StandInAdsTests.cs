@@ -162,24 +162,26 @@ public class StandInAdsTests
         }
     }
 
-    // Where the banner's part of that name is drawn.
-    private static ScreenQuad QuadOf(string name)
+    private static ScreenQuad QuadOf(string name) => PartOf(AdOverlay.BannerName, name);
+
+    private static ScreenQuad CardPart(string name) => PartOf(AdOverlay.FullScreenName, name);
+
+    // Where the part of that name of an ad (the banner, the full-screen one) is drawn.
+    private static ScreenQuad PartOf(string ad, string name)
     {
         var list = Engine.Current.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var entry = ref list[i];
-            if (entry.component is Graphic g && g.gameObject.name == name && IsBanner(g.transform)) return DrawList.QuadOf(g, entry.matrix);
+            if (entry.component is Graphic g && g.gameObject.name == name && Under(g.transform, ad)) return DrawList.QuadOf(g, entry.matrix);
         }
-        throw new InvalidOperationException($"no {name} of the banner is drawn");
+        throw new InvalidOperationException($"no {name} of {ad} is drawn");
     }
 
-    private static bool IsBanner(Transform? t)
+    private static bool Under(Transform? t, string name)
     {
         for (; t != null; t = t.parent)
-        {
-            if (t.gameObject.name == AdOverlay.BannerName) return true;
-        }
+            if (t.gameObject.name == name) return true;
         return false;
     }
 
@@ -248,25 +250,6 @@ public class StandInAdsTests
                 Assert.False(Overlap(CardPart(parts[i]), CardPart(parts[j])), $"{parts[i]} overlaps {parts[j]}");
         var hero = CardPart("Hero");
         Assert.Equal(width > height, CardPart("Title").center.X - hero.center.X > hero.size.X / 2f);
-    }
-
-    // Where the full-screen card's part of that name is drawn.
-    private static ScreenQuad CardPart(string name)
-    {
-        var list = Engine.Current.DrawList;
-        for (var i = 0; i < list.Count; i++)
-        {
-            ref readonly var entry = ref list[i];
-            if (entry.component is Graphic g && g.gameObject.name == name && Under(g.transform, AdOverlay.FullScreenName)) return DrawList.QuadOf(g, entry.matrix);
-        }
-        throw new InvalidOperationException($"no {name} of the full-screen card is drawn");
-    }
-
-    private static bool Under(Transform? t, string name)
-    {
-        for (; t != null; t = t.parent)
-            if (t.gameObject.name == name) return true;
-        return false;
     }
 
     private static bool Within(ScreenQuad inner, ScreenQuad outer) =>
