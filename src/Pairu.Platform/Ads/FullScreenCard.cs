@@ -45,13 +45,14 @@ internal sealed class FullScreenCard
     private readonly Text callLabel;
     private readonly Text visit;
     private readonly Image bar;
+    private readonly RectTransform button;
     private Vector2 fittedTo;
     private float inset;
 
     private FullScreenCard(RectTransform card, AdOverlayStyle style, Action onClose)
     {
         this.card = card;
-        tag = AdWidgets.Tag(card, style);
+        tag = Tag(card, style);
         marker = Label(card, "Marker", "Ad stand-in", 34f, style.Muted, TextAnchor.MiddleLeft, bold: true);
         detail = Label(card, "Detail", "", 30f, style.Muted, TextAnchor.MiddleRight);
 
@@ -79,6 +80,7 @@ internal sealed class FullScreenCard
         face.sprite = style.ButtonSprite;
         face.raycastTarget = true;
         face.gameObject.AddComponent<Button>().AddListener(onClose);
+        button = face.rectTransform;
         ButtonLabel = Label(face.transform, "Label", "Close", 46f, style.ButtonInk, bold: true);
         ButtonLabel.rectTransform.Stretch();
     }
@@ -147,7 +149,7 @@ internal sealed class FullScreenCard
         Place(visit.rectTransform, a.Visit);
         Place(bar.rectTransform, a.Bar);
         Place(Countdown.rectTransform, a.Countdown);
-        Place(ButtonLabel.transform.parent!.gameObject.rectTransform, a.Button);
+        Place(button, a.Button);
 
         // The picture's square: most of the block's shorter side, in its middle.
         var side = MathF.Min(a.Hero.Width, a.Hero.Height) * 0.62f;

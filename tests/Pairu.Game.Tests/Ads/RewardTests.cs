@@ -98,7 +98,7 @@ public class RewardTests
         host.Step();
         Assert.True(host.TapObject("HintOfferClose"));
         game.Success();
-        Assert.True(host.RunUntil(() => Shown("GUI_Success") && !FullScreen(), 8f)); // the interstitial goes first
+        Assert.True(host.RunUntil(() => Shown("GUI_Success") && !FullScreen(), 8f)); // the ending's ad waits for Next
 
         Assert.True(host.TapObject("VideoButton"));
         Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
