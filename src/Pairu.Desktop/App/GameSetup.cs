@@ -14,6 +14,9 @@ public static class GameSetup
     /// <summary>A board file without <c>--mode</c> is played in this mode.</summary>
     public const GameMode BoardMode = GameMode.ClassicEasy;
 
+    /// <summary>The icon name the desktop entry installs (packaging/pairu.desktop).</summary>
+    public const string IconName = "pairu";
+
     /// <summary>The names <c>--mode</c> accepts.</summary>
     public static IReadOnlyCollection<string> ModeNames { get; } = Enum.GetNames<GameMode>();
 
@@ -39,7 +42,8 @@ public static class GameSetup
         {
             if (AdStandIns.TryParse(options.Ads, out var ads)) AdStandIns.Configure(engine, ads);
             // Only a player's own run sets real desktop timers; the file keeps reminders for the others.
-            DesktopNotifications.Install(engine, session.DataFolder, useDesktopTimer: !options.Headless && !options.Autoplay);
+            DesktopNotifications.Install(engine, session.DataFolder, useDesktopTimer: !options.Headless && !options.Autoplay,
+                IconName, () => GameArt.AppIcon);
         });
     }
 }

@@ -32,6 +32,9 @@ public sealed class AdmobController : Behaviour
     // A copy found a controller already in place; it is gone at the end of the frame and must not start.
     private bool isCopy;
 
+    /// <summary>A full-screen ad (interstitial, rewarded or video) covers the game, from its opening to its close.</summary>
+    public bool isShowingFullScreen { get; private set; }
+
     public AdmobController()
     {
         var ids = AdSettings.Stored();
@@ -152,11 +155,15 @@ public sealed class AdmobController : Behaviour
     public void ShowInterstitialReel()
     {
         var video = AdNetworks.video;
-        if (video.IsReady(VideoPlacements.InterstitialVideo))
-            video.Show(VideoPlacements.InterstitialVideo, new ShowOptions { resultCallback = HandleShowResultInter });
+        if (!video.IsReady(VideoPlacements.InterstitialVideo)) return;
+        isShowingFullScreen = true;
+        video.Show(VideoPlacements.InterstitialVideo, new ShowOptions { resultCallback = HandleShowResultInter });
     }
 
-    /// <summary>Shows the loaded rewarded ad; without one, starts the ads over and offers the video network's instead.</summary>
+    /// <summary>
+    /// Shows the loaded rewarded ad; without one, starts the ads over and offers the video network's instead.
+    /// When neither can show a video, the offer on screen says so.
+    /// </summary>
     public void ShowRewardedAd()
     {
         if (rewardedAd != null && rewardedAd.IsLoaded())
@@ -172,8 +179,13 @@ public sealed class AdmobController : Behaviour
     public void ShowVideoAdReel()
     {
         var video = AdNetworks.video;
-        if (video.IsReady(VideoPlacements.RewardedVideo))
-            video.Show(VideoPlacements.RewardedVideo, new ShowOptions { resultCallback = HandleShowResultVideo });
+        if (!video.IsReady(VideoPlacements.RewardedVideo))
+        {
+            ReelAds.instance?.NoVideo();
+            return;
+        }
+        isShowingFullScreen = true;
+        video.Show(VideoPlacements.RewardedVideo, new ShowOptions { resultCallback = HandleShowResultVideo });
     }
 
     public void LoadVideoReward() => CreateAndLoadRewardedAd();
@@ -194,9 +206,17 @@ public sealed class AdmobController : Behaviour
     public void HandleInterstitialFailedToLoad(string message) =>
         Log.Write("HandleInterstitialFailedToLoad event received with message: " + message);
 
-    public void HandleInterstitialOpened() => Log.Write("HandleInterstitialOpened event received");
+    public void HandleInterstitialOpened()
+    {
+        Log.Write("HandleInterstitialOpened event received");
+        isShowingFullScreen = true;
+    }
 
-    public void HandleInterstitialClosed() => Log.Write("HandleInterstitialClosed event received");
+    public void HandleInterstitialClosed()
+    {
+        Log.Write("HandleInterstitialClosed event received");
+        isShowingFullScreen = false;
+    }
 
     public void HandleInterstitialLeftApplication() => Log.Write("HandleInterstitialLeftApplication event received");
 
@@ -205,17 +225,24 @@ public sealed class AdmobController : Behaviour
     public void HandleRewardedAdFailedToLoad(string message) =>
         Log.Write("HandleRewardedAdFailedToLoad event received with message: " + message);
 
-    public void HandleRewardedAdOpening() => Log.Write("HandleRewardedAdOpening event received");
+    public void HandleRewardedAdOpening()
+    {
+        Log.Write("HandleRewardedAdOpening event received");
+        isShowingFullScreen = true;
+    }
 
     public void HandleRewardedAdFailedToShow(string message)
     {
         Log.Write("HandleRewardedAdFailedToShow event received with message: " + message);
+        isShowingFullScreen = false;
+        ReelAds.instance?.NoVideo();
         CreateAndLoadRewardedAd();
     }
 
     public void HandleRewardedAdClosed()
     {
         Log.Write("HandleRewardedAdClosed event received");
+        isShowingFullScreen = false;
         CreateAndLoadRewardedAd();
     }
 
@@ -233,10 +260,12 @@ public sealed class AdmobController : Behaviour
     {
         LogShowResult(result);
         if (result == ShowResult.Finished) ReelAds.instance?.FinishVideoADS();
+        else if (result == ShowResult.Failed) ReelAds.instance?.NoVideo();
     }
 
-    private static void LogShowResult(ShowResult result)
+    private void LogShowResult(ShowResult result)
     {
+        isShowingFullScreen = false;
         switch (result)
         {
             case ShowResult.Finished:

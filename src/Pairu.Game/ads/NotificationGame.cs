@@ -5,8 +5,9 @@ using Pairu.Platform.Rendering;
 namespace Pairu.Game;
 
 /// <summary>
-/// Schedules the reminders that invite the player back, every time it starts. Nothing is cancelled first,
-/// so every start adds four more.
+/// Schedules the reminders that invite the player back. It lives on an object kept for the whole run, so it
+/// starts once per launch; it first takes back the game's own reminders still pending from earlier
+/// launches, so they never pile up.
 /// </summary>
 public sealed class NotificationGame : Behaviour
 {
@@ -30,8 +31,14 @@ public sealed class NotificationGame : Behaviour
         notification6 = "Come back, your flower garden needs you!";
     }
 
+    /// <summary>The run's reminders component, once made.</summary>
+    public static NotificationGame? instance => EngineSlot.Get<NotificationGame>();
+
+    protected override void Awake() => EngineSlot.Set(this);
+
     protected override void Start()
     {
+        LocalNotifications.service.WithdrawPending();
         SendNotification(21600, notification1);
         SendNotification(64800, notification1);
         SendNotification(172800, notification5);

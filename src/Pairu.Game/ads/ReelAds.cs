@@ -24,6 +24,9 @@ public sealed class ReelAds : Behaviour
 
     public AudioClip? soundReward;
     public GameObject? AddTimeMenu;
+
+    /// <summary>The offer's line for a watch button that found no video.</summary>
+    public HomeNotice? noVideo;
     private string? nameButton;
 
     /// <summary>The offer shown last: the one a watched video pays out on.</summary>
@@ -66,6 +69,9 @@ public sealed class ReelAds : Behaviour
                 break;
         }
     }
+
+    /// <summary>The ad controller had no video to show for the watch button: the player is told, not left waiting.</summary>
+    public void NoVideo() => noVideo?.Show(HomeNotice.NoVideo);
 
     /// <summary>Closes the offer without a reward; play goes on.</summary>
     public void CloseMenuAds()

@@ -6,13 +6,16 @@ namespace Pairu.Game;
 
 /// <summary>
 /// A video offer of the pause panel's shop page. It asks the video network directly and pays a swap or a
-/// hint, by its object's name, when the video was watched to the end.
+/// hint, by its object's name, when the video was watched to the end. With no video to show it says so.
 /// </summary>
 public sealed class ReelAdsPause : Behaviour
 {
     public int swapReward = 1;
     public int HintReward = 1;
     public AudioClip? soundReward;
+
+    /// <summary>The shop's line for a watch button that found no video.</summary>
+    public HomeNotice? noVideo;
 
     public void ShowRewardVideo() => ShowRewardedAd();
 
@@ -21,12 +24,14 @@ public sealed class ReelAdsPause : Behaviour
         var video = AdNetworks.video;
         if (video.IsReady(VideoPlacements.RewardedVideo))
             video.Show(VideoPlacements.RewardedVideo, new ShowOptions { resultCallback = HandleShowResult });
+        else NoVideo();
     }
 
-    /// <summary>Only a video watched to the end pays; a skipped or failed one changes nothing.</summary>
+    /// <summary>Only a video watched to the end pays; a skipped one changes nothing, a failed one is said.</summary>
     public void HandleShowResult(ShowResult result)
     {
         if (result == ShowResult.Finished) FinishVideoADS();
+        else if (result == ShowResult.Failed) NoVideo();
     }
 
     public void FinishVideoADS()
@@ -54,12 +59,20 @@ public sealed class ReelAdsPause : Behaviour
         ReelAds.Resume(gm);
     }
 
-    /// <summary>A plain video, for nothing.</summary>
+    /// <summary>A plain video, for nothing; only its failure is heard back, to be said.</summary>
     public void ShowNormalAd()
     {
         var video = AdNetworks.video;
-        if (video.IsReady()) video.Show();
+        if (video.IsReady()) video.Show(options: new ShowOptions { resultCallback = NormalAdResult });
+        else NoVideo();
     }
+
+    private void NormalAdResult(ShowResult result)
+    {
+        if (result == ShowResult.Failed) NoVideo();
+    }
+
+    private void NoVideo() => noVideo?.Show(HomeNotice.NoVideo);
 
     public void CloseMenuAds()
     {

@@ -15,6 +15,9 @@ public sealed class GameManager : Behaviour
     /// <summary>Seconds between a Home, Restart or Next press and the scene load (the loading overlay shows meanwhile).</summary>
     private const float LeaveDelay = 5f;
 
+    /// <summary>The longest a scene load waits for a full-screen ad to close, should its network never say so.</summary>
+    private const float LeaveAdWait = 60f;
+
     /// <summary>The game manager of the loaded play scene.</summary>
     public static GameManager? Instance => EngineSlot.Get<GameManager>();
 
@@ -243,14 +246,23 @@ public sealed class GameManager : Behaviour
     private IEnumerator LoadHome()
     {
         yield return new WaitForSeconds(LeaveDelay);
+        yield return AdClosed();
         Engine.Current.Scenes.LoadSceneAsync("HomeP");
     }
 
     private IEnumerator ReloadScene()
     {
         yield return new WaitForSeconds(LeaveDelay);
+        yield return AdClosed();
         var scenes = Engine.Current.Scenes;
         scenes.LoadSceneAsync(scenes.activeBuildIndex);
+    }
+
+    // The ad opened on the way out (over the loading overlay) is seen to its end before the next scene comes.
+    private static WaitUntil AdClosed()
+    {
+        var giveUp = GameTime.time + LeaveAdWait;
+        return new WaitUntil(() => AdmobController.instance is not { isShowingFullScreen: true } || GameTime.time >= giveUp);
     }
 
     /// <summary>Sends one event to every collected listener. The list stays as it is during a broadcast, so one may nest in another.</summary>

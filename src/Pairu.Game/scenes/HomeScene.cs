@@ -98,16 +98,8 @@ public static class HomeScene
     }
 
     // A dark pill below the mode buttons, hidden until a button has something to say.
-    private static HomeNotice Notice(RectTransform main)
-    {
-        var pill = UiTheme.Picture(main, "HomeNotice", GameArt.ButtonSecondary, UiTheme.BadgeTint);
-        UiTheme.Place(pill.rectTransform, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(760f, 90f), new Vector2(0.5f, 0.5f));
-        var notice = pill.gameObject.AddComponent<HomeNotice>();
-        notice.line = UiTheme.Label(pill.transform, "HomeNoticeLine", "", UiTheme.Caption, UiTheme.OnDark, bold: true);
-        notice.line.rectTransform.Stretch(UiTheme.SpaceM, 4f, UiTheme.SpaceM, 0f);
-        pill.gameObject.SetActive(false);
-        return notice;
-    }
+    private static HomeNotice Notice(RectTransform main) =>
+        PanelKit.Notice(main, "HomeNotice", new Vector2(0.5f, 0.25f), Vector2.Zero, 760f);
 
     // The main page's two big buttons.
     private static Button ModeButton(Button button, Vector2 anchor, float y)
@@ -144,8 +136,10 @@ public static class HomeScene
         more.Bind(menu, nameof(HomeMenu.MoreGame));
         var facebook = SmallButton(main, "FacebookButton", IconKind.Chat, "Chat");
         facebook.Bind(menu, nameof(HomeMenu.Facebook));
+        HoverLine(facebook, "Opens our chat page in the browser", shape.wide);
         var twitter = SmallButton(main, "TwitterButton", IconKind.Camera, "Photos");
         twitter.Bind(menu, nameof(HomeMenu.Twitter));
+        HoverLine(twitter, "Opens our photo page in the browser", shape.wide);
         var reset = SmallButton(main, "ResetButton", IconKind.Restart, "Reset");
         var resetAll = main.gameObject.AddComponent<Reset>();
         reset.Bind(resetAll, nameof(Reset.ResetAll));
@@ -161,6 +155,21 @@ public static class HomeScene
         var label = UiTheme.Label(button.transform, name + "Caption", caption, UiTheme.Caption, UiTheme.Ink, shadow: UiTheme.TextShadow);
         UiTheme.Place(label.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -4f), new Vector2(160f, CaptionHeight), new Vector2(0.5f, 1f));
         return button;
+    }
+
+    // What a button opens, in a dark pill shown while the pointer is on it: above a row along the bottom,
+    // below (and clear of the captions) a row along the top.
+    private static void HoverLine(Button button, string text, bool below)
+    {
+        var pill = UiTheme.Picture(button.transform, button.gameObject.name + "Note", GameArt.ButtonSecondary, UiTheme.BadgeTint);
+        var offset = below ? -(4f + CaptionHeight + UiTheme.SpaceS) : UiTheme.SpaceS;
+        UiTheme.Place(pill.rectTransform, new Vector2(0.5f, below ? 0f : 1f), new Vector2(0f, offset), new Vector2(640f, 80f), new Vector2(0.5f, below ? 1f : 0f));
+        var line = UiTheme.Label(pill.transform, "Line", text, UiTheme.Caption, UiTheme.OnDark, bold: true);
+        line.rectTransform.Stretch(UiTheme.SpaceM, 4f, UiTheme.SpaceM, 0f);
+        var note = button.gameObject.AddComponent<HoverNote>();
+        note.button = button;
+        note.note = pill.gameObject;
+        pill.gameObject.SetActive(false);
     }
 
     // Buttons in a row from an anchor; a right-hand pivot lays them out leftwards from the first.

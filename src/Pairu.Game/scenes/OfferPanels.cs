@@ -24,6 +24,7 @@ internal static class OfferPanels
         var panel = PanelKit.Panel(root, name, title, 860f);
         PanelKit.Art(panel.window, icon, 130f);
         PanelKit.Message(panel.window, name + "Message", message, 360f, 120f);
+        PanelKit.Notice(panel.window, name + "Notice", 570f);
         var watch = UiTheme.PrimaryButton(panel.window, watchName, "Watch", IconKind.Video);
         PanelKit.Column(panel.window, PanelKit.Bottom, watch);
         var close = PanelKit.CloseButton(panel.window, closeName);
@@ -38,6 +39,7 @@ internal static class OfferPanels
         var panel = PanelKit.Panel(root, "AddTime", "Time's Up", 920f);
         PanelKit.Art(panel.window, IconKind.Clock, 130f);
         PanelKit.Message(panel.window, "AddTimeMessage", "Out of time!\nWatch a video for extra time?", 360f, 120f);
+        PanelKit.Notice(panel.window, "AddTimeNotice", 532f);
         var watch = UiTheme.PrimaryButton(panel.window, "TimeVideoButton", "Watch", IconKind.Video);
         var decline = UiTheme.SecondaryButton(panel.window, "NoAddTimeButton", "No Thanks", IconKind.Close);
         PanelKit.Column(panel.window, PanelKit.Bottom, watch, decline);
@@ -48,7 +50,7 @@ internal static class OfferPanels
     /// <summary>One offer of the shop page: a card with the reward and its watch button, at a distance below the page's top.</summary>
     public static Button ShopOffer(RectTransform page, string name, IconKind icon, string reward, float fromTop)
     {
-        var card = UiTheme.Card(page, name + "Card", new Vector2(PanelKit.Width - 2f * UiTheme.SpaceXL, 240f));
+        var card = UiTheme.Card(page, name + "Card", new Vector2(PanelKit.Width - 2f * UiTheme.SpaceXL, 200f));
         UiTheme.Place(card.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), card.rectTransform.sizeDelta, new Vector2(0.5f, 1f));
         var glyph = UiTheme.Picture(card.transform, "Glyph", GameArt.Icon(icon), UiTheme.Ink);
         UiTheme.Place(glyph.rectTransform, new Vector2(0f, 0.5f), new Vector2(UiTheme.SpaceL, 0f), new Vector2(96f, 96f), new Vector2(0f, 0.5f));

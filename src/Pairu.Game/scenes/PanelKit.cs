@@ -92,6 +92,36 @@ internal static class PanelKit
         foreach (var a in actions) button.AddListener(a);
     }
 
+    /// <summary>
+    /// A dark pill with one line, hidden until a button has something to say (<see cref="HomeNotice"/>), centred
+    /// on a point of its parent.
+    /// </summary>
+    public static HomeNotice Notice(RectTransform parent, string name, Vector2 anchor, Vector2 offset, float width)
+    {
+        var pill = UiTheme.Picture(parent, name, GameArt.ButtonSecondary, UiTheme.BadgeTint);
+        UiTheme.Place(pill.rectTransform, anchor, offset, new Vector2(width, 90f), new Vector2(0.5f, 0.5f));
+        var notice = pill.gameObject.AddComponent<HomeNotice>();
+        notice.line = UiTheme.Label(pill.transform, name + "Line", "", UiTheme.Caption, UiTheme.OnDark, bold: true);
+        notice.line.rectTransform.Stretch(UiTheme.SpaceM, 4f, UiTheme.SpaceM, 0f);
+        pill.gameObject.SetActive(false);
+        return notice;
+    }
+
+    /// <summary>
+    /// A window's notice: one bold line, hidden until a button has something to say, its middle at a distance
+    /// below the window's top. Plain text, so it never passes for one of the window's buttons.
+    /// </summary>
+    public static HomeNotice Notice(RectTransform window, string name, float fromTop)
+    {
+        var node = UiTheme.Node(window, name);
+        UiTheme.Place(node, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(Width - 2f * UiTheme.SpaceXL, 60f), new Vector2(0.5f, 0.5f));
+        var notice = node.gameObject.AddComponent<HomeNotice>();
+        notice.line = UiTheme.Label(node, name + "Line", "", UiTheme.Body, UiTheme.Ink, bold: true);
+        notice.line.rectTransform.Stretch();
+        node.gameObject.SetActive(false);
+        return notice;
+    }
+
     /// <summary>A round close button on the window's top-right corner.</summary>
     public static Button CloseButton(RectTransform window, string name)
     {

@@ -100,14 +100,19 @@ public static class PlayPanels
         menu.soundOff = GameArt.Icon(IconKind.SoundOff);
         PanelKit.Keys(page.gameObject, resume, resume);
 
-        var shopPage = Page(panel.window, "ShopPage", "Shop");
+        var shopPage = Page(panel.window, "ShopPage", "Free hints and swaps");
         pauseMenu.shopPanel = shopPage;
-        PanelKit.Message(shopPage, "ShopMessage", "A short video buys\na free helper.", 130f, 120f, color: UiTheme.InkMuted);
-        OfferPanels.ShopOffer(shopPage, "SwapAddButton", IconKind.Swap, "+1 Swap", 290f);
-        OfferPanels.ShopOffer(shopPage, "HintsAddButton", IconKind.Hint, "+1 Hint", 560f);
+        // The longest title of a ribbon: a size smaller keeps it clear of the rounded ends.
+        shopPage.Find("Ribbon")!.Find("Title")!.gameObject.GetComponent<Text>()!.fontSize = UiTheme.Heading - 6f;
+        PanelKit.Message(shopPage, "ShopMessage", "Each video watched to the end\ngives one swap or one hint.", 110f, 100f, color: UiTheme.InkMuted);
+        OfferPanels.ShopOffer(shopPage, "SwapAddButton", IconKind.Swap, "+1 Swap", 240f);
+        OfferPanels.ShopOffer(shopPage, "HintsAddButton", IconKind.Hint, "+1 Hint", 460f);
+        PanelKit.Notice(shopPage, "ShopNotice", 712f);
+        var plainAd = UiTheme.SecondaryButton(shopPage, "NormalAdButton", "Watch an ad, no reward");
+        plainAd.transform.Find("Label")!.gameObject.GetComponent<Text>()!.fontSize = UiTheme.Body;
         var back = UiTheme.SecondaryButton(shopPage, "BackButton", "Back", IconKind.Back);
         back.Bind(pauseMenu, "BackButton");
-        PanelKit.Column(shopPage, PanelKit.Bottom, back);
+        PanelKit.Column(shopPage, PanelKit.Bottom, plainAd, back);
         PanelKit.Keys(shopPage.gameObject, back, back);
         return resume;
     }

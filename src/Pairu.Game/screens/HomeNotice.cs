@@ -4,8 +4,9 @@ using Pairu.Platform.Ui;
 namespace Pairu.Game;
 
 /// <summary>
-/// A short line on the home screen answering a button that had nothing to show for itself (an outside page
-/// this build has no address for, progress erased); it fades out after a few seconds.
+/// A short line answering a button that had nothing to show for itself (on the home screen an outside page
+/// this build has no address for, progress erased; on a video offer no video to show); it fades out after a
+/// few seconds.
 /// </summary>
 public sealed class HomeNotice : Behaviour
 {
@@ -14,6 +15,7 @@ public sealed class HomeNotice : Behaviour
 
     public const string NoAddress = "That page is not set up in this build.";
     public const string Erased = "All progress erased.";
+    public const string NoVideo = "No video right now";
 
     public Text? line;
 

@@ -14,6 +14,9 @@ public sealed class MenuManager : Behaviour, IListener
     /// <summary>How long an ending waits before its panel shows.</summary>
     public const float PanelDelay = 1.5f;
 
+    /// <summary>How long after a press that leaves the panel the ad an ending asked for opens, over the loading overlay.</summary>
+    public const float InterstitialDelay = 0.4f;
+
     public static MenuManager? Instance => EngineSlot.Get<MenuManager>();
 
     public GameObject? GUI_StartUI;
@@ -36,6 +39,10 @@ public sealed class MenuManager : Behaviour, IListener
     public GameObject? Loading;
     public bool isPause;
     public bool isSuccess;
+
+    // An ending asked for a full-screen ad. It waits until the player leaves the panel, so the panel, its
+    // stars and its jingle come first; the two requests of a time-out make one ad.
+    private bool interstitialDue;
 
     protected override void Awake()
     {
@@ -84,22 +91,19 @@ public sealed class MenuManager : Behaviour, IListener
 
     public void Restart()
     {
-        ClickSound.Play();
-        Loading?.SetActive(true);
+        Leave();
         GameManager.Instance?.Restart();
     }
 
     public void Home()
     {
-        ClickSound.Play();
-        Loading?.SetActive(true);
+        Leave();
         GameManager.Instance?.Home();
     }
 
     public void Next()
     {
-        ClickSound.Play();
-        Loading?.SetActive(true);
+        Leave();
         isSuccess = false;
         var gm = GameManager.Instance;
         if (gm == null) return;
@@ -192,12 +196,27 @@ public sealed class MenuManager : Behaviour, IListener
         BannerAndInterstitial();
     }
 
-    private static void BannerAndInterstitial()
+    private void BannerAndInterstitial()
     {
-        var ads = AdmobController.instance;
-        if (ads == null) return;
-        ads.ShowBanner();
-        ads.ShowInterstitial();
+        AdmobController.instance?.ShowBanner();
+        interstitialDue = true;
+    }
+
+    // The loading overlay at once; the ad an ending asked for a moment later, over it. The scene load waits
+    // for the ad to close (the game manager's leaving).
+    private void Leave()
+    {
+        ClickSound.Play();
+        Loading?.SetActive(true);
+        if (!interstitialDue) return;
+        interstitialDue = false;
+        StartCoroutine(DelayInterstitial());
+    }
+
+    private static IEnumerator DelayInterstitial()
+    {
+        yield return new WaitForSeconds(InterstitialDelay);
+        AdmobController.instance?.ShowInterstitial();
     }
 
     private IEnumerator DelayWin()

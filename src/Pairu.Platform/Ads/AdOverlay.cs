@@ -40,15 +40,11 @@ internal sealed class AdOverlay : Behaviour
     private AdOverlayStyle bannerStyle = AdOverlayStyle.Plain;
 
     private GameObject fullScreen = null!;
-    private Text title = null!;
-    private Text detail = null!;
-    private Text hint = null!;
-    private Text countdown = null!;
-    private Image progress = null!;
-    private Text buttonLabel = null!;
+    private FullScreenCard card = null!;
     private FullScreenAd? current;
     private float elapsed;
     private bool completed;
+    private bool visited;
     private float mutedVolume = -1f;
 
     /// <summary>Whether the game's sound is muted while a full-screen ad is up.</summary>
@@ -109,18 +105,19 @@ internal sealed class AdOverlay : Behaviour
 
     private void BuildBanner(AdOverlayStyle style)
     {
-        var face = Surface(canvas.transform, BannerName, style);
+        var face = AdWidgets.Plain(canvas.transform, BannerName, style.Surface);
+        face.raycastTarget = true;
         banner = face.rectTransform;
         face.gameObject.AddComponent<Button>().AddListener(() => bannerTap?.Invoke());
-        var rule = Plain(banner, "Rule", style.Muted.WithAlpha(0.35f));
+        var rule = AdWidgets.Plain(banner, "Rule", style.Muted.WithAlpha(0.35f));
         Place(rule.rectTransform, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 3f));
         bannerContent = GameObject.CreateUi("Content", banner).rectTransform;
         Place(bannerContent, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(UiMetrics.ReferenceWidth, style.BannerHeight));
-        var tag = Tag(bannerContent, style);
+        var tag = AdWidgets.Tag(bannerContent, style);
         Place(tag, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(96f, 56f));
-        var label = Label(bannerContent, "Label", "Ad stand-in: banner", 42f, style.Ink, TextAnchor.LowerLeft, bold: true);
+        var label = AdWidgets.Label(bannerContent, "Label", "Ad stand-in: banner", 42f, style.Ink, TextAnchor.LowerLeft, bold: true);
         Place(label.rectTransform, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0f), new Vector2(152f, 0f), new Vector2(-184f, 56f));
-        bannerDetail = Label(bannerContent, "Detail", "", 30f, style.Muted, TextAnchor.UpperLeft);
+        bannerDetail = AdWidgets.Label(bannerContent, "Detail", "", 30f, style.Muted, TextAnchor.UpperLeft);
         Place(bannerDetail.rectTransform, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 1f), new Vector2(152f, -4f), new Vector2(-184f, 44f));
         banner.gameObject.SetActive(false);
     }
@@ -132,11 +129,11 @@ internal sealed class AdOverlay : Behaviour
         current = ad;
         elapsed = 0f;
         completed = false;
-        title.text = ad.Title;
-        detail.text = ad.Detail;
-        hint.text = ad.Hint;
-        buttonLabel.text = ad.IsVideo ? "Skip" : "Close";
-        progress.fillAmount = 0f;
+        visited = false;
+        card.Show(ad);
+        card.Fit(canvas.gameObject.rectTransform.sizeDelta);
+        card.ButtonLabel.text = ad.IsVideo ? "Skip" : "Close";
+        card.Progress.fillAmount = 0f;
         RefreshCountdown();
         if (pauseWhileFullScreen)
         {
@@ -152,6 +149,7 @@ internal sealed class AdOverlay : Behaviour
     {
         if (bannerOwner is not null) FitBanner();
         if (current is null) return;
+        card.Fit(canvas.gameObject.rectTransform.sizeDelta);
         elapsed += Engine.Current.Time.deltaTime;
         var duration = current.IsVideo ? VideoSeconds : InterstitialSeconds;
         if (!completed && current.AutoSkip && elapsed >= AutoSkipSeconds)
@@ -167,17 +165,17 @@ internal sealed class AdOverlay : Behaviour
                 Close();
                 return;
             }
-            buttonLabel.text = "Close";
-            countdown.text = current.EndText;
+            card.ButtonLabel.text = "Close";
+            card.Countdown.text = current.EndText;
             current.OnCompleted?.Invoke();
         }
         if (completed)
         {
-            progress.fillAmount = 1f;
+            card.Progress.fillAmount = 1f;
             if (elapsed >= duration + LingerSeconds) Close();
             return;
         }
-        progress.fillAmount = elapsed / duration;
+        card.Progress.fillAmount = elapsed / duration;
         RefreshCountdown();
     }
 
@@ -186,7 +184,7 @@ internal sealed class AdOverlay : Behaviour
         if (current is null) return;
         var duration = current.IsVideo ? VideoSeconds : InterstitialSeconds;
         var left = (long)MathF.Ceiling(duration - elapsed);
-        countdown.SetNumber(current.IsVideo ? "Ends in " : "Closes in ", Math.Max(left, 1));
+        card.Countdown.SetNumber(current.IsVideo ? "Ends in " : "Closes in ", Math.Max(left, 1));
     }
 
     private void Close()
@@ -205,92 +203,21 @@ internal sealed class AdOverlay : Behaviour
 
     private void BuildFullScreen(AdOverlayStyle style)
     {
-        var backdrop = Plain(canvas.transform, FullScreenName, style.Backdrop);
+        var backdrop = AdWidgets.Plain(canvas.transform, FullScreenName, style.Backdrop);
         backdrop.raycastTarget = true;
         backdrop.rectTransform.Stretch();
         fullScreen = backdrop.gameObject;
-
-        var card = Surface(backdrop.transform, "Card", style);
-        if (style.SurfaceSprite is not null)
-        {
-            card.sprite = style.SurfaceSprite;
-            card.color = Color.White;
-        }
-        var rt = card.rectTransform;
-        rt.anchorMin = new Vector2(0.06f, 0.06f);
-        rt.anchorMax = new Vector2(0.94f, 0.94f);
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = Vector2.Zero;
-        card.gameObject.AddComponent<Button>().AddListener(() => current?.OnVisit?.Invoke());
-
-        var tag = Tag(rt, style);
-        Place(tag, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(96f, 56f));
-        var marker = Label(rt, "Marker", "Ad stand-in", 34f, style.Muted, TextAnchor.MiddleLeft, bold: true);
-        Place(marker.rectTransform, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(160f, -40f), new Vector2(-200f, 56f));
-
-        title = Label(rt, "Title", "", 84f, style.Ink, bold: true);
-        Place(title.rectTransform, new Vector2(0f, 0.6f), new Vector2(1f, 0.6f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(-80f, 110f));
-        detail = Label(rt, "Detail", "", 40f, style.Muted);
-        Place(detail.rectTransform, new Vector2(0f, 0.6f), new Vector2(1f, 0.6f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(-80f, 60f));
-        hint = Label(rt, "Hint", "", 36f, style.Muted);
-        Place(hint.rectTransform, new Vector2(0f, 0.6f), new Vector2(1f, 0.6f), new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(-80f, 60f));
-
-        var bar = Plain(rt, "Bar", style.Muted.WithAlpha(0.25f));
-        Place(bar.rectTransform, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(-80f, 16f));
-        progress = Plain(bar.transform, "Fill", style.Accent);
-        progress.rectTransform.Stretch();
-        progress.fillMethod = FillMethod.Horizontal;
-
-        countdown = Label(rt, "Countdown", "", 40f, style.Ink, TextAnchor.MiddleLeft);
-        Place(countdown.rectTransform, new Vector2(0f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(40f, 48f), new Vector2(-40f, 112f));
-
-        var face = Plain(rt, ButtonName, style.ButtonSprite is null ? style.Accent : Color.White);
-        face.sprite = style.ButtonSprite;
-        face.raycastTarget = true;
-        Place(face.rectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(280f, 112f));
-        face.gameObject.AddComponent<Button>().AddListener(Close);
-        buttonLabel = Label(face.transform, "Label", "Close", 46f, style.ButtonInk, bold: true);
-        buttonLabel.rectTransform.Stretch();
-
+        card = FullScreenCard.Build(backdrop.transform, style, Visit, Close);
         fullScreen.SetActive(false);
     }
 
-    // ---- plain widgets
-
-    private static Image Plain(Transform parent, string name, Color color)
+    // A tap on the ad's body goes to the advertiser once per showing, and the card says where it would lead.
+    private void Visit()
     {
-        var image = GameObject.CreateUi(name, parent).AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static Image Surface(Transform parent, string name, AdOverlayStyle style)
-    {
-        var image = Plain(parent, name, style.Surface);
-        image.raycastTarget = true;
-        return image;
-    }
-
-    private static Text Label(Transform parent, string name, string text, float size, Color color,
-        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var label = GameObject.CreateUi(name, parent).AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
-        label.bold = bold;
-        return label;
-    }
-
-    // The "AD" mark every stand-in ad carries.
-    private static RectTransform Tag(RectTransform parent, AdOverlayStyle style)
-    {
-        var tag = Plain(parent, "Tag", style.Accent);
-        var text = Label(tag.transform, "Label", "AD", 32f, style.OnAccent, bold: true);
-        text.rectTransform.Stretch();
-        return tag.rectTransform;
+        if (current?.OnVisit is not { } visit || visited) return;
+        visited = true;
+        card.ShowVisited();
+        visit();
     }
 
     private static void Place(RectTransform rt, Vector2 min, Vector2 max, Vector2 pivot, Vector2 position, Vector2 size)

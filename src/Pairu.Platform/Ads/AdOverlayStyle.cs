@@ -36,6 +36,20 @@ public sealed record AdOverlayStyle
     /// <summary>The button's label.</summary>
     public Color ButtonInk { get; init; } = Color.White;
 
+    /// <summary>The block the full-screen ad's picture sits on, and its call to action; a plain block without one.</summary>
+    public Sprite? HeroSprite { get; init; }
+
+    public Color HeroColor { get; init; } = new(0.22f, 0.2f, 0.36f);
+
+    /// <summary>The house ads the interstitials show, one after the other.</summary>
+    public IReadOnlyList<AdCreative> Creatives { get; init; } =
+    [
+        new AdCreative { Headline = "Interstitial", Body = "A full-screen ad between two moments of play.", Call = "Learn more" },
+    ];
+
+    /// <summary>The picture of a video; its words come from the video.</summary>
+    public AdCreative VideoArt { get; init; } = new() { Headline = "Video" };
+
     /// <summary>The banner's height in layout units on a portrait screen; a landscape one scales it down.</summary>
     public float BannerHeight { get; init; } = 150f;
 

@@ -15,12 +15,17 @@ internal sealed class AdStage
 
     private readonly Engine engine;
 
-    private AdStage(Engine engine, AdPump pump, AdOverlay overlay)
+    private int shown;
+
+    private AdStage(Engine engine, AdPump pump, AdOverlay overlay, AdOverlayStyle style)
     {
         this.engine = engine;
         Pump = pump;
         Overlay = overlay;
+        Style = style;
     }
+
+    public AdOverlayStyle Style { get; }
 
     public AdPump Pump { get; }
 
@@ -34,14 +39,18 @@ internal sealed class AdStage
 
     public void Log(string line) => engine.Log.Write(line);
 
+    /// <summary>The house ad of the next interstitial: each in turn.</summary>
+    public AdCreative NextCreative() => Style.Creatives[shown++ % Style.Creatives.Count];
+
     public static AdStage Create(Engine engine)
     {
         engine.MakeCurrent();
         var canvas = Canvas.Create("AdStandIns", AdOverlay.SortingOrder);
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
         var pump = canvas.gameObject.AddComponent<AdPump>();
-        var overlay = AdOverlay.Build(canvas, engine.Extras.Get<AdOverlayStyle>() ?? AdOverlayStyle.Plain);
-        var stage = new AdStage(engine, pump, overlay);
+        var style = engine.Extras.Get<AdOverlayStyle>() ?? AdOverlayStyle.Plain;
+        var overlay = AdOverlay.Build(canvas, style);
+        var stage = new AdStage(engine, pump, overlay, style);
         stage.Log("Ad stand-ins: " + AdStandIns.NameOf(stage.Mode));
         return stage;
     }

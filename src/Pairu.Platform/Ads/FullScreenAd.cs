@@ -3,13 +3,10 @@ namespace Pairu.Platform.Ads;
 /// <summary>One full-screen ad as the overlay plays it.</summary>
 internal sealed class FullScreenAd
 {
-    public required string Title { get; init; }
+    public required AdCreative Creative { get; init; }
 
     /// <summary>The ad unit or placement, so a tester sees which one came up.</summary>
     public required string Detail { get; init; }
-
-    /// <summary>One line on what the player can do with this ad.</summary>
-    public required string Hint { get; init; }
 
     /// <summary>A video can be skipped until its end and may pay out; an interstitial is closed at any time.</summary>
     public bool IsVideo { get; init; }
@@ -20,7 +17,7 @@ internal sealed class FullScreenAd
     /// <summary>What the end of the countdown reads for a video.</summary>
     public string EndText { get; init; } = "Finished";
 
-    /// <summary>The ad's body was tapped (a visit to the advertiser).</summary>
+    /// <summary>The ad's body was tapped (a visit to the advertiser); once per showing.</summary>
     public Action? OnVisit { get; init; }
 
     /// <summary>A video reached its end.</summary>

@@ -25,12 +25,18 @@ internal sealed class StandInInterstitial : StandInAd, IInterstitialAd
             return;
         }
         Raise(OnAdOpening);
+        var creative = stage.NextCreative();
         stage.Overlay.Open(new FullScreenAd
         {
-            Title = "Interstitial",
+            Creative = creative,
             Detail = "unit " + UnitId,
-            Hint = "Tap the ad to visit the advertiser",
-            OnVisit = () => Raise(OnAdLeavingApplication),
+            OnVisit = () =>
+            {
+                // What a real network would do with the click: count it, then hand the player to the advertiser.
+                stage.Log("Ad stand-in: a click on interstitial unit " + UnitId + " (\"" + creative.Headline
+                    + "\") would be reported to the network and open the advertiser's page");
+                Raise(OnAdLeavingApplication);
+            },
             OnClosed = _ => Raise(OnAdClosed),
         });
     }

@@ -34,9 +34,8 @@ internal sealed class StandInRewardedAd : StandInAd, IRewardedAd
         OnAdOpening?.Invoke();
         stage.Overlay.Open(new FullScreenAd
         {
-            Title = "Rewarded video",
+            Creative = stage.Style.VideoArt with { Headline = "Rewarded video", Body = "Watch to the end for the reward" },
             Detail = "unit " + UnitId,
-            Hint = "Watch to the end for the reward",
             IsVideo = true,
             AutoSkip = stage.Mode == AdStandInMode.Skip,
             EndText = "Reward earned",

@@ -37,9 +37,12 @@ internal sealed class StandInVideoNetwork : IVideoAdNetwork
         readyAt[placement] = float.PositiveInfinity;
         stage.Overlay.Open(new FullScreenAd
         {
-            Title = rewarded ? "Rewarded video" : "Video",
+            Creative = stage.Style.VideoArt with
+            {
+                Headline = rewarded ? "Rewarded video" : "Video",
+                Body = rewarded ? "Watch to the end for the reward" : "Skip it at any time",
+            },
             Detail = "placement " + placement,
-            Hint = rewarded ? "Watch to the end for the reward" : "Skip it at any time",
             IsVideo = true,
             AutoSkip = stage.Mode == AdStandInMode.Skip,
             EndText = rewarded ? "Reward earned" : "Finished",

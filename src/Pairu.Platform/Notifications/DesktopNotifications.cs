@@ -1,4 +1,5 @@
 using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
 
 namespace Pairu.Platform.Notifications;
 
@@ -10,13 +11,16 @@ namespace Pairu.Platform.Notifications;
 public static class DesktopNotifications
 {
     /// <param name="useDesktopTimer">False for tests, headless and autoplay runs: they never set a real timer.</param>
-    public static INotificationService Install(Engine engine, string dataFolder, bool useDesktopTimer)
+    /// <param name="appName">The game's installed icon name.</param>
+    /// <param name="appIcon">The game's icon, copied to the data folder for the desktop timer's reminders when none is installed.</param>
+    public static INotificationService Install(Engine engine, string dataFolder, bool useDesktopTimer, string appName, Func<Sprite> appIcon)
     {
         var clock = TimeProvider.System;
         var file = new FileNotificationService(Path.Combine(dataFolder, FileNotificationService.FileName), clock, engine.Log.Write);
         ShowDue(engine, file.TakeDue());
         INotificationService service = useDesktopTimer && UserTimerProbe.IsAvailable()
-            ? new UserTimerNotificationService(file, new ProcessCommandRunner(), clock)
+            ? new UserTimerNotificationService(file, new ProcessCommandRunner(), clock,
+                UserTimerNotificationService.OwnerOf(dataFolder), ReminderIcon.Resolve(appName, dataFolder, appIcon))
             : file;
         engine.Extras.Add(service);
         return service;

@@ -56,6 +56,18 @@ public sealed class FileNotificationService : INotificationService
         }
     }
 
+    /// <summary>Drops the reminders that are not due yet; every one in the file is the game's own.</summary>
+    public void WithdrawPending()
+    {
+        lock (gate)
+        {
+            var kept = Read();
+            var now = clock.GetUtcNow();
+            var due = kept.FindAll(k => k.Due <= now);
+            if (due.Count < kept.Count) Write(due);
+        }
+    }
+
     /// <summary>Every reminder in the file, due or not.</summary>
     public IReadOnlyList<KeptNotification> Kept()
     {

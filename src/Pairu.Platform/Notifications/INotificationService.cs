@@ -4,4 +4,10 @@ namespace Pairu.Platform.Notifications;
 public interface INotificationService
 {
     void Schedule(LocalNotification notification);
+
+    /// <summary>
+    /// Takes back the reminders this game scheduled that have not been shown yet, and nothing else: only
+    /// those it can tell for its own by what it wrote when scheduling them.
+    /// </summary>
+    void WithdrawPending();
 }

@@ -71,7 +71,9 @@ internal static class AdsGame
 
     private static void BuildPlay()
     {
-        HomeSound.Build();
+        var sound = HomeSound.Build();
+        sound.winning = SoundArt.winning;
+        sound.gameover = SoundArt.gameover;
         new GameObject("GameManager").AddComponent<GameManager>();
         var hud = PlayHud.Build(Canvas.Create("HudCanvas", PlayLayout.HudOrder).transform);
         var panels = Canvas.Create("PanelsCanvas", PlayLayout.PanelOrder).transform;

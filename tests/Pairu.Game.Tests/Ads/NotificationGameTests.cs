@@ -12,9 +12,14 @@ public class NotificationGameTests
     private const string ComeBack = "Come back, your flower garden needs you!";
 
     [Fact]
-    public void One_start_schedules_four_reminders_at_6_18_48_and_96_hours()
+    public void A_start_takes_back_the_pending_reminders_then_schedules_four_at_6_18_48_and_96_hours()
     {
-        using var host = Home(n => n.notification2 = n.notification3 = n.notification4 = "changed");
+        using var host = TestScenes.Host(() =>
+        {
+            LocalNotifications.service.Schedule(Reminder(1, "from an earlier launch"));
+            var reminders = new GameObject("NotificationGame").AddComponent<NotificationGame>();
+            reminders.notification2 = reminders.notification3 = reminders.notification4 = "changed";
+        });
         Assert.Equal(
             [
                 Reminder(6, Attack),
@@ -22,37 +27,34 @@ public class NotificationGameTests
                 Reminder(48, ComeBack),
                 Reminder(96, ComeBack),
             ],
-            Scheduled(host));
+            Recorded(host).Scheduled);
+        Assert.Equal(1, Recorded(host).Withdrawals);
     }
 
-    [Fact]
-    public void Every_start_adds_four_more_and_none_replaces_another()
+    [Theory]
+    [InlineData(null, "Loading")]
+    [InlineData(null, "HomeP")]
+    [InlineData("ClassicEasy", null)]
+    public void A_run_schedules_once_in_its_first_scene_in_the_games_own_words_however_often_it_goes_home(string? mode, string? first)
     {
-        using var host = Home();
-        host.Engine.Scenes.LoadScene("Test");
+        using var host = new HeadlessHost(new PairuGame(mode), new HeadlessOptions { FirstScene = first });
         host.Step(2);
-        var scheduled = Scheduled(host);
-        Assert.Equal(8, scheduled.Count);
-        Assert.Equal(scheduled.Take(4), scheduled.Skip(4));
+        foreach (var scene in new[] { HomeScene.Portrait, HomeScene.Landscape, PlayScene.Name, HomeScene.Portrait })
+        {
+            host.Engine.Scenes.LoadScene(scene);
+            host.Step(2);
+        }
+        var scheduled = Recorded(host).Scheduled;
+        Assert.Equal([6, 18, 48, 96], scheduled.Select(n => (int)n.Delay.TotalHours));
+        Assert.All(scheduled, n => Assert.Equal("Pairu", n.Title));
+        Assert.DoesNotContain(scheduled, n => n.Message.Contains("garden", StringComparison.Ordinal));
+        Assert.Equal(1, Recorded(host).Withdrawals);
+        Assert.Single(GameObject.FindObjectsOfType<NotificationGame>());
     }
-
-    [Fact]
-    public void The_home_scene_holds_the_reminders()
-    {
-        using var host = new HeadlessHost(new PairuGame(), new HeadlessOptions { FirstScene = HomeScene.Portrait });
-        host.Step();
-        Assert.Equal(4, Scheduled(host).Count);
-    }
-
-    private static HeadlessHost Home(Action<NotificationGame>? scene = null) => TestScenes.Host(() =>
-    {
-        var reminders = new GameObject("NotificationGame").AddComponent<NotificationGame>();
-        scene?.Invoke(reminders);
-    });
 
     private static LocalNotification Reminder(int hours, string message) =>
         new(TimeSpan.FromHours(hours), "Pairu", message, Color.White, SmallIcon.Message);
 
-    private static IReadOnlyList<LocalNotification> Scheduled(HeadlessHost host) =>
-        ((RecordingNotificationService)host.Engine.Extras.Get<INotificationService>()!).Scheduled;
+    private static RecordingNotificationService Recorded(HeadlessHost host) =>
+        (RecordingNotificationService)host.Engine.Extras.Get<INotificationService>()!;
 }

@@ -1,6 +1,7 @@
 using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
+using Pairu.Platform.Ui;
 using static Pairu.Game.Tests.Ads.AdsGame;
 
 namespace Pairu.Game.Tests.Ads;
@@ -49,15 +50,18 @@ public class RewardTests
     [InlineData("skip")]
     [InlineData("failshow")]
     [InlineData("nofill")]
-    public void A_skipped_or_failed_video_pays_nothing_and_leaves_the_offer_as_it_was(string ads)
+    public void A_skipped_or_failed_video_pays_nothing_and_leaves_the_offer_as_it_was_saying_when_there_was_no_video(string ads)
     {
         using var host = Play(ads);
         var game = Manager;
         GUI_UI.instance!.Swap();
         host.Step();
         Assert.True(host.TapObject("SwapVideoButton"));
+        host.Step(2);
+        Assert.Equal(ads != "skip", Said("WatchVideoSwapNotice"));
         host.Advance(8f);
         Assert.False(FullScreen());
+        Assert.False(Said("WatchVideoSwapNotice")); // the line fades
         Assert.Equal(0, game.SwapLeft);
         Assert.False(StoredSettings.HasKey(ModeName + "SWAP"));
         Assert.Equal(0, Played(host, RewardSound));
@@ -101,7 +105,7 @@ public class RewardTests
         host.Step();
         Assert.True(host.TapObject("HintOfferClose"));
         game.Success();
-        Assert.True(host.RunUntil(() => Shown("GUI_Success") && !FullScreen(), 8f)); // the interstitial goes first
+        Assert.True(host.RunUntil(() => Shown("GUI_Success") && !FullScreen(), 8f)); // the ending's ad waits for Next
 
         Assert.True(host.TapObject("VideoButton"));
         Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
@@ -227,12 +231,15 @@ public class RewardTests
     [Theory]
     [InlineData("skip")]
     [InlineData("failshow")]
-    public void A_shop_video_that_is_skipped_or_fails_pays_nothing_and_says_nothing(string ads)
+    [InlineData("nofill")]
+    public void A_shop_video_that_is_skipped_or_fails_pays_nothing_logs_nothing_and_a_missing_one_is_said_on_the_shop(string ads)
     {
         using var host = Play(ads);
-        var offer = FindInactive<ReelAdsPause>(ReelAds.SwapButton);
         var lines = host.LogLines.Count;
-        offer.ShowRewardVideo();
+        OpenShop(host);
+        Assert.True(host.TapObject(ReelAds.SwapButton));
+        host.Step(2);
+        Assert.Equal(ads != "skip", Said("ShopNotice"));
         host.Advance(8f);
         Assert.False(FullScreen());
         Assert.Equal(0, Manager.SwapLeft);
@@ -240,20 +247,63 @@ public class RewardTests
         Assert.Equal(lines, host.LogLines.Count);
     }
 
-    [Fact]
-    public void A_plain_video_of_the_shop_never_pays()
+    [Theory]
+    [InlineData("fill")]
+    [InlineData("failshow")]
+    [InlineData("nofill")]
+    public void The_shops_plain_ad_button_shows_a_video_that_never_pays_or_says_there_is_none(string ads)
     {
-        using var host = Play();
-        var offer = FindInactive<ReelAdsPause>(ReelAds.SwapButton);
-        offer.ShowNormalAd();
-        Assert.True(FullScreen("placement video"));
+        using var host = Play(ads);
+        OpenShop(host);
+        Assert.True(host.TapObject("NormalAdButton"));
+        host.Step(2);
+        Assert.Equal(ads == "fill", FullScreen("placement video"));
+        Assert.Equal(ads != "fill", Said("ShopNotice"));
         host.Advance(5.1f);
-        host.TapObject("AdStandInClose");
+        if (ads == "fill") Assert.True(host.TapObject("AdStandInClose"));
         host.Step();
         Assert.False(FullScreen());
-        Assert.Equal(0, Manager.SwapLeft);
+        Assert.Equal((0, 0), (Manager.SwapLeft, Manager.HintLeft));
         Assert.Equal(0, Played(host, RewardSound));
     }
+
+    [Fact]
+    public void The_shops_back_button_closes_its_offers_without_starting_the_clock_behind_the_pause_panel()
+    {
+        using var host = Play();
+        var game = Manager;
+        OpenShop(host);
+        Assert.True(host.TapObject("BackButton"));
+        host.Advance(1f);
+        Assert.True(Shown("PausePage"));
+        Assert.False(Shown("ShopPage"));
+        Assert.Equal((GameState.Pause, false, 0f), (game.State, game.isPlaying, game.time));
+    }
+
+    [Fact]
+    public void The_success_panels_bonus_video_says_when_there_is_none()
+    {
+        using var host = Play("nofill");
+        Manager.Success();
+        Assert.True(host.RunUntil(() => Shown("GUI_Success"), 3f));
+        Assert.True(host.TapObject("VideoButton"));
+        host.Step();
+        Assert.True(Said("SuccessNotice"));
+        Assert.Equal(0, Manager.SwapLeft);
+    }
+
+    private static void OpenShop(Pairu.Platform.Hosting.HeadlessHost host)
+    {
+        Manager.isPlaying = true;
+        MenuManager.Instance!.Pause();
+        host.Step();
+        Assert.True(host.TapObject("ShopButton"));
+        host.Step();
+    }
+
+    /// <summary>The notice of that name is up, saying there is no video.</summary>
+    private static bool Said(string notice) =>
+        Shown(notice) && GameObject.Find(notice + "Line")!.GetComponent<Text>()!.text == HomeNotice.NoVideo;
 
     private static T FindInactive<T>(string name) where T : Component =>
         GameObject.FindObjectsOfType<MenuManager>()[0].gameObject.GetComponentsInChildren<T>(includeInactive: true)

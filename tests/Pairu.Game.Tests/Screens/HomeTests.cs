@@ -161,6 +161,31 @@ public class HomeTests
         Assert.False(ScreensGame.Shown("HomeNotice"));
     }
 
+    /// <summary>The two social buttons show only a picture and a word: under the pointer they say what they open.</summary>
+    [Theory]
+    [InlineData("HomeP", 540, 960, "FacebookButton", "Opens our chat page in the browser")]
+    [InlineData("HomeL", 960, 540, "TwitterButton", "Opens our photo page in the browser")]
+    public void The_social_buttons_say_what_they_open_while_the_pointer_is_on_them(string scene, int width, int height, string button, string note)
+    {
+        using var host = ScreensGame.Start(scene, width, height);
+        var input = host.Engine.Input;
+        void PointAt(System.Numerics.Vector2 point)
+        {
+            input.pointer = point;
+            host.Loop.TrackPointer();
+            host.Step(2);
+        }
+
+        PointAt(host.ScreenPointOf(GameObject.Find(button)!.rectTransform));
+        Assert.True(ScreensGame.Shown(button + "Note"));
+        Assert.Equal(note, GameObject.Find(button + "Note")!.transform.Find("Line")!.gameObject.GetComponent<Text>()!.text);
+        var pill = Drawn().Single(d => d.name == button + "Note").quad;
+        Assert.True(pill.center.X - pill.size.X / 2f >= 0f && pill.center.X + pill.size.X / 2f <= width, "the note runs off the screen");
+        Assert.True(pill.center.Y - pill.size.Y / 2f >= 0f && pill.center.Y + pill.size.Y / 2f <= height, "the note runs off the screen");
+        PointAt(new System.Numerics.Vector2(width / 2f, height / 2f));
+        Assert.False(ScreensGame.Shown(button + "Note"));
+    }
+
     [Fact]
     public void An_http_address_is_opened()
     {

@@ -66,8 +66,8 @@ internal static class UiStates
         }
         // Past the endings' delay and every opening motion.
         host.Advance(state == "hud" ? 0.3f : MenuManager.PanelDelay + 0.5f);
-        // An ending brings an interstitial over its panel; it closes itself.
-        Assert.True(host.RunUntil(() => !Shown("AdStandInFullScreen"), 10f));
+        // An ending's full-screen ad waits until its panel is left: nothing covers these moments.
+        Assert.False(Shown("AdStandInFullScreen"));
         return host;
     }
 

@@ -162,29 +162,31 @@ public class StandInAdsTests
         }
     }
 
-    // Where the banner's part of that name is drawn.
-    private static ScreenQuad QuadOf(string name)
+    private static ScreenQuad QuadOf(string name) => PartOf(AdOverlay.BannerName, name);
+
+    private static ScreenQuad CardPart(string name) => PartOf(AdOverlay.FullScreenName, name);
+
+    // Where the part of that name of an ad (the banner, the full-screen one) is drawn.
+    private static ScreenQuad PartOf(string ad, string name)
     {
         var list = Engine.Current.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var entry = ref list[i];
-            if (entry.component is Graphic g && g.gameObject.name == name && IsBanner(g.transform)) return DrawList.QuadOf(g, entry.matrix);
+            if (entry.component is Graphic g && g.gameObject.name == name && Under(g.transform, ad)) return DrawList.QuadOf(g, entry.matrix);
         }
-        throw new InvalidOperationException($"no {name} of the banner is drawn");
+        throw new InvalidOperationException($"no {name} of {ad} is drawn");
     }
 
-    private static bool IsBanner(Transform? t)
+    private static bool Under(Transform? t, string name)
     {
         for (; t != null; t = t.parent)
-        {
-            if (t.gameObject.name == AdOverlay.BannerName) return true;
-        }
+            if (t.gameObject.name == name) return true;
         return false;
     }
 
     [Fact]
-    public void Tapping_an_interstitial_visits_the_advertiser_and_its_button_closes_it()
+    public void Tapping_an_interstitial_visits_the_advertiser_once_says_where_it_would_lead_and_its_button_closes_it()
     {
         using var rig = new AdRig();
         rig.Display.Initialize("app");
@@ -192,11 +194,73 @@ public class StandInAdsTests
         ad.LoadAd(Request);
         rig.Advance(1.3f);
         ad.Show();
+        Assert.False(Shown("Visited"));
         rig.Host.Tap(new Vector2(540f, 700f));
+        rig.Host.Tap(new Vector2(540f, 700f));
+        Assert.True(Shown("Visited"));
+        Assert.Equal(FullScreenCard.Visited, GameObject.Find("Visited")!.GetComponent<Text>()!.text);
+        Assert.Single(rig.Host.LogLines, l => l ==
+            "Ad stand-in: a click on interstitial unit interstitial-unit (\"Interstitial\") would be reported to the network and open the advertiser's page");
         Assert.True(rig.Tap(AdOverlay.ButtonName));
         Assert.False(FullScreen);
         Assert.Equal("loaded|opening|left|closed", rig.Events);
     }
+
+    [Fact]
+    public void The_interstitials_show_the_games_house_ads_in_turn()
+    {
+        var style = AdOverlayStyle.Plain with { Creatives = [new() { Headline = "Try A" }, new() { Headline = "Try B" }] };
+        using var rig = new AdRig(scene: () => Engine.Current.Extras.Add(style));
+        rig.Display.Initialize("app");
+        var seen = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var ad = rig.Interstitial();
+            ad.LoadAd(Request);
+            rig.Advance(1.3f);
+            ad.Show();
+            seen.Add(GameObject.Find("Card")!.transform.Find("Title")!.gameObject.GetComponent<Text>()!.text);
+            Assert.True(rig.Tap(AdOverlay.ButtonName));
+        }
+        Assert.Equal(["Try A", "Try B", "Try A"], seen);
+    }
+
+    /// <summary>A tall screen stacks the card's parts, a wide one puts the picture beside the words; either way they fit.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    [InlineData(960, 540)]
+    [InlineData(1260, 540)]
+    public void The_full_screen_card_fits_the_screen_and_its_parts_sit_inside_it_apart(int width, int height)
+    {
+        using var rig = new AdRig(width: width, height: height);
+        rig.Display.Initialize("app");
+        var ad = rig.Interstitial();
+        ad.LoadAd(Request);
+        rig.Advance(1.3f);
+        ad.Show();
+        rig.Host.Step();
+
+        var card = CardPart("Card");
+        Assert.True(Within(card, new ScreenQuad(new Vector2(width, height) / 2f, new Vector2(width, height), 0f)), "the card runs off the screen");
+        string[] parts = ["Tag", "Marker", "Detail", "Hero", "Title", "Body", "Call", "Bar", "Countdown", AdOverlay.ButtonName];
+        foreach (var part in parts) Assert.True(Within(CardPart(part), card), $"{part} runs off the card");
+        for (var i = 0; i < parts.Length; i++)
+            for (var j = i + 1; j < parts.Length; j++)
+                Assert.False(Overlap(CardPart(parts[i]), CardPart(parts[j])), $"{parts[i]} overlaps {parts[j]}");
+        var hero = CardPart("Hero");
+        Assert.Equal(width > height, CardPart("Title").center.X - hero.center.X > hero.size.X / 2f);
+    }
+
+    private static bool Within(ScreenQuad inner, ScreenQuad outer) =>
+        inner.center.X - inner.size.X / 2f >= outer.center.X - outer.size.X / 2f - 0.5f
+        && inner.center.X + inner.size.X / 2f <= outer.center.X + outer.size.X / 2f + 0.5f
+        && inner.center.Y - inner.size.Y / 2f >= outer.center.Y - outer.size.Y / 2f - 0.5f
+        && inner.center.Y + inner.size.Y / 2f <= outer.center.Y + outer.size.Y / 2f + 0.5f;
+
+    private static bool Overlap(ScreenQuad a, ScreenQuad b) =>
+        Math.Abs(a.center.X - b.center.X) < (a.size.X + b.size.X) / 2f - 0.5f
+        && Math.Abs(a.center.Y - b.center.Y) < (a.size.Y + b.size.Y) / 2f - 0.5f;
 
     [Theory]
     [InlineData(2f, ShowResult.Skipped)]

@@ -54,20 +54,93 @@ public class NotificationServiceTests
     }
 
     [Fact]
-    public void The_desktop_timer_gets_a_user_timer_that_runs_notify_send_with_its_arguments_as_a_list()
+    public void The_desktop_timer_gets_a_user_timer_named_for_the_game_that_runs_notify_send_with_its_arguments_as_a_list()
     {
         var runner = new RecordingRunner();
         using var folder = new TempFolder();
-        var service = new UserTimerNotificationService(new FileNotificationService(folder.File("n.json"), new FakeClock(Start)), runner, new FakeClock(Start));
+        var service = Timer(folder, runner, "0a1b2c3d");
         service.Schedule(Reminder(6, "Come back; $(rm -rf ~) \"now\""));
-        var (program, arguments) = Assert.Single(runner.Started);
+        service.Schedule(Reminder(18, "again"));
+        var (program, arguments) = runner.Started[0];
         Assert.Equal("systemd-run", program);
+        var unit = "pairu-reminder-0a1b2c3d-" + Start.ToUnixTimeMilliseconds() + "-1";
         Assert.Equal(
             [
-                "--user", "--quiet", "--on-active=21600s", "--timer-property=AccuracySec=1s",
-                "notify-send", "--icon=mail-message-new", "--", "Pairu", "Come back; $(rm -rf ~) \"now\"",
+                "--user", "--quiet", "--unit=" + unit, "--on-active=21600s", "--timer-property=AccuracySec=1s",
+                "notify-send", "--app-name=Pairu", "--icon=/data/icon.png", "--", "Pairu", "Come back; $(rm -rf ~) \"now\"",
             ],
             arguments);
+        Assert.Contains("--unit=pairu-reminder-0a1b2c3d-" + Start.ToUnixTimeMilliseconds() + "-2", runner.Started[1].Arguments);
+    }
+
+    [Fact]
+    public void Withdrawing_stops_only_the_timers_named_for_this_data_folder_and_holds_new_ones_until_it_is_over()
+    {
+        var runner = new RecordingRunner { defer = true };
+        using var folder = new TempFolder();
+        var clock = new FakeClock(Start);
+        var file = new FileNotificationService(folder.File("n.json"), clock);
+        file.Keep(Start.AddHours(5), "Pairu", "left from before");
+        var service = new UserTimerNotificationService(file, runner, clock, "0a1b2c3d", "pairu");
+
+        service.WithdrawPending();
+        service.Schedule(Reminder(6, "new"));
+        var (program, arguments) = Assert.Single(runner.Started);
+        Assert.Equal("systemctl", program);
+        Assert.Equal(["--user", "--quiet", "stop", "pairu-reminder-0a1b2c3d-*.timer"], arguments);
+        Assert.Empty(file.Kept());
+
+        clock.Now = Start.AddSeconds(2);
+        runner.Finish(0);
+        Assert.Equal("systemd-run", runner.Started[^1].Program);
+        // Still six hours from the scheduling.
+        Assert.Contains("--on-active=21598s", runner.Started[^1].Arguments);
+    }
+
+    [Fact]
+    public void A_data_folder_always_gets_the_same_owner_mark_and_another_folder_another()
+    {
+        var first = UserTimerNotificationService.OwnerOf("/home/p/.local/share/pairu");
+        Assert.Matches("^[0-9a-f]{8}$", first);
+        Assert.Equal(first, UserTimerNotificationService.OwnerOf("/home/p/.local/share/pairu"));
+        Assert.NotEqual(first, UserTimerNotificationService.OwnerOf("/tmp/test-run"));
+    }
+
+    [Fact]
+    public void Withdrawing_from_the_file_drops_the_reminders_not_due_and_keeps_the_due_ones()
+    {
+        using var folder = new TempFolder();
+        var clock = new FakeClock(Start);
+        var file = new FileNotificationService(folder.File(FileNotificationService.FileName), clock);
+        file.Keep(Start.AddHours(-1), "Pairu", "due");
+        file.Keep(Start.AddHours(6), "Pairu", "pending");
+        file.WithdrawPending();
+        Assert.Equal("due", Assert.Single(file.Kept()).Message);
+    }
+
+    [Theory]
+    [InlineData("share/icons/hicolor/256x256/apps/pairu.png", "pairu")]
+    [InlineData("usr/share/pixmaps/pairu.png", "pairu")]
+    [InlineData(null, "copy")]
+    public void A_reminder_carries_the_installed_icon_else_a_copy_in_the_data_folder(string? installed, string expected)
+    {
+        using var folder = new TempFolder();
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "/home/p/share", ["XDG_DATA_DIRS"] = "/usr/share" };
+        var files = new HashSet<string>();
+        if (installed is not null) files.Add(installed.StartsWith("usr", StringComparison.Ordinal) ? "/" + installed : "/home/p/" + installed);
+        var icon = new Sprite("icon", 2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
+
+        var resolved = ReminderIcon.Resolve("pairu", folder.Path, () => icon, k => env.GetValueOrDefault(k), files.Contains);
+
+        var copy = folder.File(ReminderIcon.FileName);
+        Assert.Equal(expected == "copy" ? copy : "pairu", resolved);
+        Assert.Equal(expected == "copy", File.Exists(copy));
+        if (expected == "copy")
+        {
+            using var png = new MemoryStream();
+            PngWriter.Write(png, 2, 2, icon.Pixels);
+            Assert.Equal(png.ToArray(), File.ReadAllBytes(copy));
+        }
     }
 
     [Theory]
@@ -79,7 +152,7 @@ public class NotificationServiceTests
         using var folder = new TempFolder();
         var file = new FileNotificationService(folder.File("n.json"), new FakeClock(Start));
         var runner = new RecordingRunner { starts = starts, exitCode = exitCode };
-        new UserTimerNotificationService(file, runner, new FakeClock(Start)).Schedule(Reminder(48, "m"));
+        new UserTimerNotificationService(file, runner, new FakeClock(Start), "0a1b2c3d", "pairu").Schedule(Reminder(48, "m"));
         Assert.Equal(kept, file.Kept().Count);
         if (kept == 1) Assert.Equal(Start.AddHours(48), file.Kept()[0].Due);
     }
@@ -108,7 +181,7 @@ public class NotificationServiceTests
         kept.Keep(DateTimeOffset.UtcNow.AddHours(5), "Pairu", "Not yet");
         using var host = TestGame.Host(() => { });
 
-        var service = DesktopNotifications.Install(host.Engine, folder.Path, useDesktopTimer: false);
+        var service = DesktopNotifications.Install(host.Engine, folder.Path, useDesktopTimer: false, "pairu", () => throw new InvalidOperationException("no icon wanted"));
 
         Assert.Same(service, host.Engine.Extras.Get<INotificationService>());
         Assert.IsType<FileNotificationService>(service);
@@ -138,17 +211,32 @@ public class NotificationServiceTests
         Assert.Equal(exitCode, code);
     }
 
+    private static UserTimerNotificationService Timer(TempFolder folder, RecordingRunner runner, string owner) =>
+        new(new FileNotificationService(folder.File("n.json"), new FakeClock(Start)), runner, new FakeClock(Start), owner, "/data/icon.png");
+
+    /// <summary>Ends each program at once, or, deferred, when the test says.</summary>
     private sealed class RecordingRunner : ICommandRunner
     {
-        public readonly List<(string, IReadOnlyList<string>)> Started = new();
+        public readonly List<(string Program, IReadOnlyList<string> Arguments)> Started = new();
+        private readonly List<Action<int>> running = new();
         public bool starts = true;
+        public bool defer;
         public int exitCode;
 
         public bool Start(string program, IReadOnlyList<string> arguments, Action<int> exited)
         {
             Started.Add((program, arguments));
-            if (starts) exited(exitCode);
-            return starts;
+            if (!starts) return false;
+            if (defer) running.Add(exited);
+            else exited(exitCode);
+            return true;
+        }
+
+        public void Finish(int code)
+        {
+            var ended = running.ToArray();
+            running.Clear();
+            foreach (var exited in ended) exited(code);
         }
     }
 }
