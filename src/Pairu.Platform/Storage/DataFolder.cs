@@ -10,7 +10,7 @@ public static class DataFolder
 
     // Each with what the game adds to it: .bak, .tmp, .bad-<time>, .1.
     private static readonly string[] OwnNames =
-        [SettingsStore.FileName, DebugLog.FileName, DataFolderLock.FileName, FileNotificationService.FileName];
+        [SettingsStore.FileName, DebugLog.FileName, DataFolderLock.FileName, FileNotificationService.FileName, ReminderIcon.FileName];
 
     /// <summary>
     /// The given folder, else <c>$XDG_DATA_HOME/pairu</c> or <c>~/.local/share/pairu</c> on Linux and the

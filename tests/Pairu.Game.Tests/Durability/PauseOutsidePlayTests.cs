@@ -20,7 +20,7 @@ public sealed class PauseOutsidePlayTests
     [InlineData(GameState.GameOver)]
     public void The_pause_button_does_nothing_outside_play(GameState state)
     {
-        // Without ads: an interstitial would cover the button after a win or a game over.
+        // Without ads, so that no ad stands between the test and the button.
         var settings = new MemorySettings();
         settings.SetString(AdStandIns.SettingKey, AdStandIns.NameOf(AdStandInMode.NoFill));
         using var host = new HeadlessHost(new PairuGame(nameof(GameMode.ClassicEasy), Board), new HeadlessOptions { Settings = settings });
