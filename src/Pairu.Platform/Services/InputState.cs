@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Pairu.Platform.Services;
 
-/// <summary>This frame's input as the host delivered it: taps, keys pressed, the pointer.</summary>
+/// <summary>This frame's input as the host delivered it: taps, keys pressed, the pointer, and which was used last.</summary>
 public sealed class InputState
 {
     private readonly List<Vector2> taps = new();
@@ -14,6 +14,12 @@ public sealed class InputState
     public bool pointerDown { get; set; }
 
     public bool shiftHeld { get; set; }
+
+    /// <summary>
+    /// Whether the keyboard (or a pad, whose buttons arrive as keys) was used after the last tap; the window's
+    /// own keys (the frame-time readout, fullscreen, a picture) do not count.
+    /// </summary>
+    public bool keysUsedLast { get; private set; }
 
     internal List<Vector2> Taps => taps;
 
@@ -38,5 +44,11 @@ public sealed class InputState
         }
         Array.Copy(nextKeys, keys, keys.Length);
         Array.Clear(nextKeys);
+        for (var k = 0; k < keys.Length; k++)
+        {
+            if (keys[k] && (Key)k is not (Key.F3 or Key.F11 or Key.F12)) keysUsedLast = true;
+        }
+        // A tap in the same frame as a key is the later word: the pointer is in the player's hand.
+        if (taps.Count > 0) keysUsedLast = false;
     }
 }
