@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Pairu.Desktop.App;
 using Pairu.Platform.Rendering;
@@ -39,6 +40,16 @@ public sealed unsafe class DesktopWindow : IDisposable
     private int frames;
     private int changedAt = int.MinValue / 2;
     private bool altDownLastPoll;
+    private long repeatedAt = Stopwatch.GetTimestamp();
+    private readonly PadReader pads = new(new RaylibGamepad());
+    private readonly KeyRepeat repeat = new();
+
+    // The keys that repeat while held: those that move the board's cursor or the focus.
+    private static readonly (Key Key, KeyboardKey Keyboard)[] Repeating =
+    [
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right), (Key.Tab, KeyboardKey.Tab),
+    ];
 
     private DesktopWindow(ScreenOrientation orientation)
     {
@@ -152,6 +163,18 @@ public sealed unsafe class DesktopWindow : IDisposable
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    /// <summary>Adds the repeats of the steering keys held on the keyboard or a pad; once a frame, before the input is delivered.</summary>
+    public void RepeatHeld()
+    {
+        long now = Stopwatch.GetTimestamp();
+        double seconds = Stopwatch.GetElapsedTime(repeatedAt, now).TotalSeconds;
+        repeatedAt = now;
+        foreach (var (key, keyboard) in Repeating)
+        {
+            if (repeat.Due(key, Raylib.IsKeyDown(keyboard) || pads.Holds(key), seconds)) Input.AddKey(key);
+        }
+    }
+
     /// <summary>The pointer for hover and press looks, in view pixels; none when it is off the view.</summary>
     public void UpdatePointer(InputState input)
     {
@@ -217,9 +240,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         Collect();
     }
 
-    /// <summary>Reads the last poll's clicks and keys; each poll forgets the one before.</summary>
+    /// <summary>Reads the last poll's clicks, keys and pad buttons; each poll forgets the one before.</summary>
     private void Collect()
     {
+        pads.Poll(Input);
         if (ClickHook.Installed) ClickHook.TakePresses(Input);
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddTap(Raylib.GetMousePosition());
         // Alt pressed and released within the same poll shows only in the queue, ahead of the key it modified;
