@@ -34,10 +34,10 @@ internal static class FrameArt
         const int margin = (CursorSize - Size) / 2;
         var canvas = new PixelCanvas(CursorSize, CursorSize);
         var path = Block.Translate(margin, margin).Grow(7);
-        canvas.Glow(path.Outline(12), 3, Palette.Ink, 0.35f);
-        canvas.Fill(path.Outline(12), Palette.Ink, blur: 1);
-        canvas.Fill(path.Outline(6), Palette.Gold, blur: 1);
-        canvas.Fill(path.Grow(-1.5f).Outline(1.5f), Palette.Lighten(Palette.Gold, 0.6f), blur: 1, opacity: 0.9f);
+        canvas.Glow(path.Outline(16), 3, Palette.Ink, 0.4f);
+        canvas.Fill(path.Outline(16), Palette.Ink, blur: 1);
+        canvas.Fill(path.Outline(9), Palette.Gold, blur: 1);
+        canvas.Fill(path.Grow(-2f).Outline(2f), Palette.Lighten(Palette.Gold, 0.6f), blur: 1, opacity: 0.9f);
         return canvas.ToSprite("tileCursor");
     }
 
