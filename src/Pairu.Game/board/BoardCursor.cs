@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
@@ -21,15 +22,17 @@ public sealed class BoardCursor : Behaviour
     public Transform? panels;
 
     private PairuItem? tile;
+    private bool shown;
+
+    // Where the tile was when last seen, to find the nearest one once it has gone.
     private Vector2 lastAt;
     private bool hasLast;
+
     private Vector3 placedAt;
     private Vector2 placedSize;
 
     /// <summary>The tile under the ring while it shows.</summary>
     public PairuItem? Current => shown ? tile : null;
-
-    private bool shown;
 
     /// <summary>Whether a level is in play with no panel over the board: the arrows and Enter are the board's.</summary>
     public bool InPlay
@@ -43,7 +46,7 @@ public sealed class BoardCursor : Behaviour
         }
     }
 
-    /// <summary>Moves the ring to the nearest tile in a direction (a unit vector along an axis); a ring not yet shown only shows.</summary>
+    /// <summary>Moves the ring to the nearest tile in a direction (a unit vector along an axis); nothing while the ring is hidden, so the key that brings it back only shows it.</summary>
     public void Move(Vector2 direction)
     {
         if (!shown || !Follow(out var board)) return;
@@ -53,7 +56,7 @@ public sealed class BoardCursor : Behaviour
         Place();
     }
 
-    /// <summary>Picks the tile under the ring as a tap on it would; a ring not yet shown only shows.</summary>
+    /// <summary>Picks the tile under the ring as a tap on it would; nothing while the ring is hidden.</summary>
     public void Pick()
     {
         if (!shown || !Follow(out _)) return;
@@ -75,9 +78,9 @@ public sealed class BoardCursor : Behaviour
     }
 
     /// <summary>Makes sure the cursor is on a tile still on the board; false when the board has none.</summary>
-    private bool Follow(out HandleGameplay board)
+    private bool Follow([NotNullWhen(true)] out HandleGameplay? board)
     {
-        board = HandleGameplay.Instance!;
+        board = HandleGameplay.Instance;
         if (board == null || board.distance2items <= 0f) return false;
         if (tile == null || tile.IsRemoving || !tile.gameObject.activeInHierarchy)
         {
