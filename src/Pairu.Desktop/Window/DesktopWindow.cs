@@ -35,11 +35,6 @@ public sealed unsafe class DesktopWindow : IDisposable
     private ScreenOrientation layout;
     private ScreenOrientation? requested;
     private int appliedVSync = 1;
-    private int width;
-    private int height;
-    private int frames;
-    private int changedAt = int.MinValue / 2;
-    private bool altDownLastPoll;
     private long repeatedAt = Stopwatch.GetTimestamp();
     private readonly PadReader pads = new(new RaylibGamepad());
     private readonly KeyRepeat repeat = new();
@@ -50,6 +45,12 @@ public sealed unsafe class DesktopWindow : IDisposable
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left),
         (Key.Right, KeyboardKey.Right), (Key.Tab, KeyboardKey.Tab),
     ];
+
+    private int width;
+    private int height;
+    private int frames;
+    private int changedAt = int.MinValue / 2;
+    private bool altDownLastPoll;
 
     private DesktopWindow(ScreenOrientation orientation)
     {
@@ -240,10 +241,9 @@ public sealed unsafe class DesktopWindow : IDisposable
         Collect();
     }
 
-    /// <summary>Reads the last poll's clicks, keys and pad buttons; each poll forgets the one before.</summary>
+    /// <summary>Reads the last poll's clicks and keys; each poll forgets the one before.</summary>
     private void Collect()
     {
-        pads.Poll(Input);
         if (ClickHook.Installed) ClickHook.TakePresses(Input);
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddTap(Raylib.GetMousePosition());
         // Alt pressed and released within the same poll shows only in the queue, ahead of the key it modified;
@@ -257,6 +257,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             alt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             Input.AddKey(pressed, alt);
         }
+        pads.Poll(Input);
     }
 
     private bool Measure()

@@ -5,9 +5,9 @@ using Pairu.Platform.Services;
 namespace Pairu.Desktop.Window;
 
 /// <summary>
-/// Gathers the clicks and key presses (pad buttons come as keys) of all the polls between two frames and
-/// hands them to the game at the start of the next one. The window's own shortcuts (F11 and Alt+Enter for
-/// fullscreen, F12 for a picture) are taken out here.
+/// Gathers the clicks and key presses of all the polls between two frames and hands them to the game at
+/// the start of the next one. The window's own shortcuts (F11 and Alt+Enter for fullscreen, F12 for a
+/// picture) are taken out here.
 /// </summary>
 public sealed class InputCollector
 {
@@ -15,6 +15,9 @@ public sealed class InputCollector
     private readonly List<Key> keys = new();
 
     public bool FullscreenToggleRequested { get; set; }
+
+    /// <summary>A game key pressed without the keyboard: a pad button, or a held key's repeat.</summary>
+    public void AddKey(Key key) => keys.Add(key);
 
     public bool CaptureRequested { get; set; }
 
@@ -32,9 +35,6 @@ public sealed class InputCollector
         if (key == KeyboardKey.F12) CaptureRequested = true;
         if (KeyMap.TryMap(key, out var mapped)) keys.Add(mapped);
     }
-
-    /// <summary>A game key pressed without the keyboard: a pad button, or a held key's repeat.</summary>
-    public void AddKey(Key key) => keys.Add(key);
 
     /// <summary>Queues what was gathered for the game's next frame; taps on the bars are dropped.</summary>
     public void Deliver(InputState input, ViewRect view)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Pairu.Platform.Services;
 
-/// <summary>This frame's input as the host delivered it: taps, keys pressed, the pointer, and which was used last.</summary>
+/// <summary>This frame's input as the host delivered it: taps, keys pressed, the pointer.</summary>
 public sealed class InputState
 {
     private readonly List<Vector2> taps = new();
@@ -15,12 +15,6 @@ public sealed class InputState
 
     public bool shiftHeld { get; set; }
 
-    /// <summary>
-    /// Whether the keyboard (or a pad, whose buttons arrive as keys) was used after the last tap; the window's
-    /// own keys (the frame-time readout, fullscreen, a picture) do not count.
-    /// </summary>
-    public bool keysUsedLast { get; private set; }
-
     internal List<Vector2> Taps => taps;
 
     /// <summary>Queues a tap in screen pixels for the next frame.</summary>
@@ -32,6 +26,12 @@ public sealed class InputState
     private readonly List<Vector2> pendingTaps = new();
 
     public bool WasPressed(Key key) => keys[(int)key];
+
+    /// <summary>
+    /// Whether the keyboard (or a pad, whose buttons arrive as keys) was used after the last tap; the window's
+    /// own keys (the frame-time readout, fullscreen, a picture) do not count.
+    /// </summary>
+    public bool keysUsedLast { get; private set; }
 
     /// <summary>Moves queued input into the frame that is starting.</summary>
     internal void BeginFrame()
