@@ -164,15 +164,19 @@ public sealed unsafe class DesktopWindow : IDisposable
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
-    /// <summary>Adds the repeats of the steering keys held on the keyboard or a pad; once a frame, before the input is delivered.</summary>
-    public void RepeatHeld()
+    /// <summary>
+    /// Adds the repeats of the steering keys held on the keyboard or a pad; once a frame, before the input is
+    /// delivered. While the game still has keys to take, none is added: the game takes one a frame, and two
+    /// keys held together must not pile presses up ahead of the next one the player makes.
+    /// </summary>
+    public void RepeatHeld(InputState game)
     {
         long now = Stopwatch.GetTimestamp();
         double seconds = Stopwatch.GetElapsedTime(repeatedAt, now).TotalSeconds;
         repeatedAt = now;
         foreach (var (key, keyboard) in Repeating)
         {
-            if (repeat.Due(key, Raylib.IsKeyDown(keyboard) || pads.Holds(key), seconds)) Input.AddKey(key);
+            if (repeat.Due(key, Raylib.IsKeyDown(keyboard) || pads.Holds(key), seconds) && game.pendingKeyCount == 0) Input.AddKey(key);
         }
     }
 

@@ -34,6 +34,10 @@ public sealed class KeyboardNavigation : Behaviour
 
     private readonly MenuFocus focus = new();
 
+    // Whether the focus ring showed and the keys were used last, as the last frame ended.
+    private bool focused;
+    private bool keysBefore;
+
     protected override void Update()
     {
         if (Keyboard.WasPressed(Key.P)) PressPause();
@@ -42,10 +46,15 @@ public sealed class KeyboardNavigation : Behaviour
         if (Keyboard.WasPressed(Key.Escape)) GoBack();
         if (Keyboard.WasPressed(Key.Tab)) focus.Move(Keyboard.ShiftHeld ? -1 : 1);
         var onBoard = cursor != null && cursor.InPlay;
+        // The ring as the keys left it, in the board's state now: a key finds it there at once after Play
+        // (the frame that started the level could not show it yet), and a key that finds it hidden only
+        // brings it back.
+        cursor?.Show(onBoard && !focused && keysBefore);
         if (onBoard) BoardKeys(cursor!);
         else MenuKeys();
-        var focused = focus.Place(focusRing);
-        cursor?.Show(onBoard && !focused && Keyboard.UsedLast);
+        focused = focus.Place(focusRing);
+        keysBefore = Keyboard.UsedLast;
+        cursor?.Show(cursor.InPlay && !focused && keysBefore);
     }
 
     private void MenuKeys()

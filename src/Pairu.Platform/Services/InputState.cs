@@ -7,7 +7,9 @@ public sealed class InputState
 {
     private readonly List<Vector2> taps = new();
     private readonly bool[] keys = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] nextKeys = new bool[Enum.GetValues<Key>().Length];
+    // Keys reach the game one a frame, in the order they came: the game reads a frame's keys in an order of
+    // its own, and two presses of one key within a frame would count once.
+    private readonly Queue<Key> pendingKeys = new(16);
 
     public Vector2? pointer { get; set; }
 
@@ -20,8 +22,11 @@ public sealed class InputState
     /// <summary>Queues a tap in screen pixels for the next frame.</summary>
     public void QueueTap(Vector2 screenPoint) => pendingTaps.Add(screenPoint);
 
-    /// <summary>Queues a key press for the next frame.</summary>
-    public void QueueKey(Key key) => nextKeys[(int)key] = true;
+    /// <summary>Queues a key press for the next frame that has none before it.</summary>
+    public void QueueKey(Key key) => pendingKeys.Enqueue(key);
+
+    /// <summary>Key presses queued for the frames to come.</summary>
+    public int pendingKeyCount => pendingKeys.Count;
 
     private readonly List<Vector2> pendingTaps = new();
 
@@ -42,11 +47,11 @@ public sealed class InputState
             taps.AddRange(pendingTaps);
             pendingTaps.Clear();
         }
-        Array.Copy(nextKeys, keys, keys.Length);
-        Array.Clear(nextKeys);
-        for (var k = 0; k < keys.Length; k++)
+        Array.Clear(keys);
+        if (pendingKeys.TryDequeue(out var key))
         {
-            if (keys[k] && (Key)k is not (Key.F3 or Key.F11 or Key.F12)) keysUsedLast = true;
+            keys[(int)key] = true;
+            if (key is not (Key.F3 or Key.F11 or Key.F12)) keysUsedLast = true;
         }
         // A tap in the same frame as a key is the later word: the pointer is in the player's hand.
         if (taps.Count > 0) keysUsedLast = false;

@@ -48,15 +48,21 @@ public sealed class GamepadTests
     [InlineData(GamepadButton.LeftTrigger2)]
     public void Other_buttons_are_not_the_games(GamepadButton button) => Assert.False(PadMap.TryMap(button, out _));
 
-    /// <summary>Polls the pad once and returns the keys it pressed.</summary>
+    /// <summary>Polls the pad once and returns the keys it pressed, as the frames take them.</summary>
     private static List<Key> Poll(PadReader reader)
     {
         using var host = new HeadlessHost(new Empty());
         var input = new InputCollector();
         reader.Poll(input);
         input.Deliver(host.Engine.Input, View);
-        host.Step();
-        return Enum.GetValues<Key>().Where(host.Engine.Input.WasPressed).ToList();
+        var pressed = new List<Key>();
+        do
+        {
+            host.Step();
+            pressed.AddRange(Enum.GetValues<Key>().Where(host.Engine.Input.WasPressed));
+        }
+        while (host.Engine.Input.pendingKeyCount > 0);
+        return pressed;
     }
 
     [Fact]

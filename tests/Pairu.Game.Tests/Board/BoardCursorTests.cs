@@ -17,17 +17,17 @@ public sealed class BoardCursorTests
         0 . 4 4
         """;
 
-    /// <summary>Opens the level, presses Play with Enter and waits for the board to take the keys.</summary>
+    /// <summary>Opens the level and presses Play with Enter: the ring is up on the board at once.</summary>
     private static HeadlessHost Play(string board, out BoardCursor cursor, MemorySettings? settings = null)
     {
         var file = BoardFile.Parse(board, "fixture", 36);
         var host = new HeadlessHost(new PairuGame("ClassicEasy", file), new HeadlessOptions { Settings = settings });
-        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true }, 30f), "the level never offered Play");
-        host.Advance(0.5f);
+        // Once the grid has settled: until then the board takes no picks, and the ring waits for it.
+        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true } && HandleGameplay.Instance!.distance2items > 0f, 30f),
+            "the level never offered Play");
         host.PressKey(Key.Enter);
         cursor = GameObject.Find("Panels")!.GetComponent<BoardCursor>()!;
-        var c = cursor;
-        Assert.True(host.RunUntil(() => c.Current != null, 5f), "the cursor never came up after Play was pressed with Enter");
+        Assert.NotNull(cursor.Current);
         return host;
     }
 
@@ -104,6 +104,7 @@ public sealed class BoardCursorTests
     {
         using var host = Play("0 0 1\n2 3 1\n2 3 4\n4 5 5\n", out var cursor);
         var board = HandleGameplay.Instance!;
+        // The frame right after Play's.
         host.PressKey(Key.Space);
         Assert.Same(TileAt(0, 0), board.startItem);
         host.PressKey(Key.Right);

@@ -30,4 +30,19 @@ public sealed class InputStateTests
         Frame(Key.Enter, tap: true);
         Assert.False(input.keysUsedLast);
     }
+
+    [Fact]
+    public void Keys_queued_faster_than_frames_reach_the_game_one_a_frame_in_order_none_lost()
+    {
+        var input = new InputState();
+        foreach (var key in new[] { Key.Right, Key.Enter, Key.Right, Key.Right }) input.QueueKey(key);
+        var seen = new List<Key?>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            input.BeginFrame();
+            seen.Add(Enum.GetValues<Key>().Cast<Key?>().SingleOrDefault(k => input.WasPressed(k!.Value)));
+        }
+        Assert.Equal([Key.Right, Key.Enter, Key.Right, Key.Right, null], seen);
+        Assert.Equal(0, input.pendingKeyCount);
+    }
 }
