@@ -87,6 +87,7 @@ public sealed class DesktopHost
         {
             if (window.BeginFrame() | window.UseLayout(engine.Scenes.activeLayout)) Resize(engine, window.View);
             window.ApplyVSync(engine.App.vSyncCount);
+            window.RepeatHeld(engine.Input);
             window.Input.Deliver(engine.Input, window.View);
             bool focused = window.Focused;
             if (focused != engine.App.isFocused)

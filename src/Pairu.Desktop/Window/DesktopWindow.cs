@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Pairu.Desktop.App;
 using Pairu.Platform.Rendering;
@@ -34,6 +35,17 @@ public sealed unsafe class DesktopWindow : IDisposable
     private ScreenOrientation layout;
     private ScreenOrientation? requested;
     private int appliedVSync = 1;
+    private long repeatedAt = Stopwatch.GetTimestamp();
+    private readonly PadReader pads = new(new RaylibGamepad());
+    private readonly KeyRepeat repeat = new();
+
+    // The keys that repeat while held: those that move the board's cursor or the focus.
+    private static readonly (Key Key, KeyboardKey Keyboard)[] Repeating =
+    [
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right), (Key.Tab, KeyboardKey.Tab),
+    ];
+
     private int width;
     private int height;
     private int frames;
@@ -161,6 +173,22 @@ public sealed unsafe class DesktopWindow : IDisposable
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    /// <summary>
+    /// Adds the repeats of the steering keys held on the keyboard or a pad; once a frame, before the input is
+    /// delivered. While the game still has keys to take, none is added: the game takes one a frame, and two
+    /// keys held together must not pile presses up ahead of the next one the player makes.
+    /// </summary>
+    public void RepeatHeld(InputState game)
+    {
+        long now = Stopwatch.GetTimestamp();
+        double seconds = Stopwatch.GetElapsedTime(repeatedAt, now).TotalSeconds;
+        repeatedAt = now;
+        foreach (var (key, keyboard) in Repeating)
+        {
+            if (repeat.Due(key, Raylib.IsKeyDown(keyboard) || pads.Holds(key), seconds) && game.pendingKeyCount == 0) Input.AddKey(key);
+        }
+    }
+
     /// <summary>The pointer for hover and press looks, in view pixels; none when it is off the view.</summary>
     public void UpdatePointer(InputState input)
     {
@@ -250,6 +278,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             alt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             Input.AddKey(pressed, alt);
         }
+        pads.Poll(Input);
     }
 
     private bool Measure()

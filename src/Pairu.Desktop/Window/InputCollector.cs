@@ -16,6 +16,9 @@ public sealed class InputCollector
 
     public bool FullscreenToggleRequested { get; set; }
 
+    /// <summary>A game key pressed without the keyboard: a pad button, or a held key's repeat.</summary>
+    public void AddKey(Key key) => keys.Add(key);
+
     public bool CaptureRequested { get; set; }
 
     /// <summary>The button or a touch going down at a window point.</summary>

@@ -25,6 +25,25 @@ internal static class FrameArt
         return canvas.ToSprite("tileFramePicked");
     }
 
+    /// <summary>
+    /// The keyboard's ring round a tile: a gold band between plum edges, so it reads on light and dark
+    /// backdrops alike. 160 px, the tile's 128 px square centred in it.
+    /// </summary>
+    public static Sprite Cursor()
+    {
+        const int margin = (CursorSize - Size) / 2;
+        var canvas = new PixelCanvas(CursorSize, CursorSize);
+        var path = Block.Translate(margin, margin).Grow(7);
+        canvas.Glow(path.Outline(16), 3, Palette.Ink, 0.4f);
+        canvas.Fill(path.Outline(16), Palette.Ink, blur: 1);
+        canvas.Fill(path.Outline(9), Palette.Gold, blur: 1);
+        canvas.Fill(path.Grow(-2f).Outline(2f), Palette.Lighten(Palette.Gold, 0.6f), blur: 1, opacity: 0.9f);
+        return canvas.ToSprite("tileCursor");
+    }
+
+    /// <summary>The side of the cursor ring's picture.</summary>
+    public const int CursorSize = 160;
+
     public static Sprite Empty()
     {
         var canvas = new PixelCanvas(Size, Size);

@@ -17,6 +17,7 @@ public static class GameArt
     private static readonly Lazy<Sprite> tileFrame = new(FrameArt.Normal);
     private static readonly Lazy<Sprite> tileFramePicked = new(FrameArt.Picked);
     private static readonly Lazy<Sprite> emptyCell = new(FrameArt.Empty);
+    private static readonly Lazy<Sprite> tileCursor = new(FrameArt.Cursor);
     private static readonly Lazy<Sprite> lockMark = new(MarkArt.Lock);
     private static readonly Lazy<Sprite> explosion = new(MarkArt.Explosion);
     private static readonly Lazy<Sprite> pickGlow = new(EffectArt.PickGlow);
@@ -47,6 +48,9 @@ public static class GameArt
     public static Sprite TileFrame => tileFrame.Value;
     public static Sprite TileFramePicked => tileFramePicked.Value;
     public static Sprite EmptyCell => emptyCell.Value;
+
+    /// <summary>The keyboard's ring round a tile, drawn over a rectangle a quarter larger than the tile.</summary>
+    public static Sprite TileCursor => tileCursor.Value;
     public static Sprite Lock => lockMark.Value;
     public static Sprite Explosion => explosion.Value;
 
@@ -94,7 +98,7 @@ public static class GameArt
             () => _ = LandscapeBackgrounds,
             () => Parallel.Invoke(
                 () => _ = Tiles, () => _ = Icon(IconKind.Pause),
-                () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = Lock, () => _ = Explosion,
+                () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = TileCursor, () => _ = Lock, () => _ = Explosion,
                 () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = ComboRing,
                 () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
                 () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon),

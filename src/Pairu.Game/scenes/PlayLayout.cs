@@ -30,6 +30,7 @@ public static class PlayLayout
     /// <summary>Drawing order of the canvases and effects of the play scene, bottom to top.</summary>
     public const int BackgroundOrder = -10;
     public const int BoardOrder = 0;
+    public const int CursorOrder = 2;
     public const int EffectOrder = 5;
     public const int HudOrder = 10;
     public const int PanelOrder = 20;

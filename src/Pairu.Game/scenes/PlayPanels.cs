@@ -38,7 +38,20 @@ public static class PlayPanels
         keys.hintButton = hudParts.hintButton;
         keys.swapButton = hudParts.swapButton;
         keys.focusRing = UiTheme.FocusRing(PlayLayout.PanelOrder + 10);
+        keys.cursor = Cursor(root);
         return menu;
+    }
+
+    // The board's keyboard cursor: a ring over the tiles and under the HUD, hidden until the keys are used.
+    private static BoardCursor Cursor(RectTransform panels)
+    {
+        var canvas = Canvas.Create("CursorCanvas", PlayLayout.CursorOrder);
+        var ring = UiTheme.Picture(canvas.transform, "BoardCursor", GameArt.TileCursor).rectTransform;
+        ring.gameObject.SetActive(false);
+        var cursor = panels.gameObject.AddComponent<BoardCursor>();
+        cursor.ring = ring;
+        cursor.panels = panels;
+        return cursor;
     }
 
     private static GameObject StartPanel(RectTransform root, MenuManager menu)

@@ -32,17 +32,21 @@ internal sealed class MenuFocus
         Current = candidates[at];
     }
 
-    /// <summary>Puts the ring around the focused button, or hides it when there is nothing to show.</summary>
-    public void Place(RectTransform? ring)
+    /// <summary>Leaves the buttons: the next move starts from the first or the last.</summary>
+    public void Clear() => Current = null;
+
+    /// <summary>Puts the ring around the focused button, or hides it when there is nothing to show; true when shown.</summary>
+    public bool Place(RectTransform? ring)
     {
-        if (ring == null) return;
+        if (ring == null) return false;
         var show = KeyboardNavigation.CanTap(Current);
         if (ring.gameObject.activeSelf != show) ring.gameObject.SetActive(show);
-        if (!show) return;
+        if (!show) return false;
         var target = Current!.gameObject.rectTransform;
         var size = target.size * (target.lossyScale.X / ring.lossyScale.X);
         ring.sizeDelta = size + new Vector2(2f * UiTheme.FocusReach, 2f * UiTheme.FocusReach);
         ring.position = target.worldCenter;
+        return true;
     }
 
     private static int ReadingOrder(Button a, Button b)

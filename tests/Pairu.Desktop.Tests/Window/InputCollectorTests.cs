@@ -87,7 +87,9 @@ public sealed class InputCollectorTests
         Assert.True(input.FullscreenToggleRequested);
         Assert.True(input.CaptureRequested);
         Assert.False(host.Engine.Input.WasPressed(Key.Enter), "Alt+Enter is the window's, not the game's");
+        // The game takes its keys one a frame, in order.
         Assert.True(host.Engine.Input.WasPressed(Key.F11));
+        host.Step();
         Assert.True(host.Engine.Input.WasPressed(Key.F12));
     }
 

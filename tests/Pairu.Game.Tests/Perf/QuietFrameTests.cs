@@ -12,8 +12,11 @@ namespace Pairu.Game.Tests.Perf;
 /// </summary>
 public sealed class QuietFrameTests
 {
-    [Fact]
-    public void A_quiet_frame_of_the_play_scene_allocates_nothing()
+    /// <summary>Played by the keys, the board's cursor ring shows over a tile all the while.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quiet_frame_of_the_play_scene_allocates_nothing(bool byKeys)
     {
         var settings = new MemorySettings();
         settings.SetInt(ClassicHardLevels.Table.Name + "Reach", 3);
@@ -22,7 +25,8 @@ public sealed class QuietFrameTests
         var board = HandleGameplay.Instance!;
         Assert.Equal(144, board.pairuItems.Count);
         Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true } && board.distance2items > 0f, 30f));
-        Assert.True(host.TapObject("PlayButton"));
+        if (byKeys) host.PressKey(Key.Enter);
+        else Assert.True(host.TapObject("PlayButton"));
         var game = GameManager.Instance!;
         var renderer = new SceneRenderer();
         var backend = new DrawNothing();
@@ -45,6 +49,7 @@ public sealed class QuietFrameTests
         Assert.True(game.isPlaying);
         Assert.True(backend.Images > 144 * 200, "the board was not drawn");
         Assert.True(backend.Texts > 0, "the HUD was not drawn");
+        Assert.Equal(byKeys, GameObject.Find("BoardCursor") is { activeInHierarchy: true });
         Assert.Equal(0, allocated);
     }
 }
