@@ -64,6 +64,6 @@ public sealed class InputState
             if (key is not (Key.F3 or Key.F11 or Key.F12)) keysUsedLast = true;
         }
         // A tap in the same frame as a key is the later word: the pointer is in the player's hand.
-        if (taps.Count > 0) keysUsedLast = false;
+        foreach (var e in pointerEvents) if (e.isDown) keysUsedLast = false;
     }
 }
