@@ -24,6 +24,7 @@ public static class GameArt
     private static readonly Lazy<Sprite> burst = new(EffectArt.Burst);
     private static readonly Lazy<Sprite> unlockBurst = new(EffectArt.UnlockBurst);
     private static readonly Lazy<Sprite> line = new(EffectArt.Line);
+    private static readonly Lazy<Sprite> bolt = new(EffectArt.Bolt);
     private static readonly Lazy<Sprite> comboRing = new(EffectArt.ComboRing);
     private static readonly Lazy<Sprite> panel = new(UiArt.Panel);
     private static readonly Lazy<Sprite> buttonPrimary = new(UiArt.ButtonPrimary);
@@ -56,8 +57,11 @@ public static class GameArt
     public static Sprite Burst => burst.Value;
     public static Sprite UnlockBurst => unlockBurst.Value;
 
-    /// <summary>Texture for link lines: it runs along x, with the bright core across the middle of y.</summary>
+    /// <summary>Texture for link lines: it runs along x; across y a glow, a dark edge and the bright core.</summary>
     public static Sprite Line => line.Value;
+
+    /// <summary>Texture for the link's bolt: a thin bright core that glows out across y.</summary>
+    public static Sprite Bolt => bolt.Value;
     public static Sprite ComboRing => comboRing.Value;
 
     public static Sprite Panel => panel.Value;
@@ -95,7 +99,7 @@ public static class GameArt
             () => Parallel.Invoke(
                 () => _ = Tiles, () => _ = Icon(IconKind.Pause),
                 () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = Lock, () => _ = Explosion,
-                () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = ComboRing,
+                () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = Bolt, () => _ = ComboRing,
                 () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
                 () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon),
         ];
