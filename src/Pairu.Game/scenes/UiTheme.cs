@@ -170,11 +170,11 @@ public static class UiTheme
         {
             var glyph = Picture(image.transform, "Icon", GameArt.Icon(kind), ink == Ink ? Ink : Color.White);
             Place(glyph.rectTransform, new Vector2(0f, 0.5f), new Vector2(SpaceL, rise), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
-            text.rectTransform.Stretch(IconInset, -rise, SpaceL, rise);
+            text.rectTransform.Stretch(IconInset, rise, SpaceL, -rise);
         }
         else
         {
-            text.rectTransform.Stretch(SpaceM, -rise, SpaceM, rise);
+            text.rectTransform.Stretch(SpaceM, rise, SpaceM, -rise);
         }
         return button;
     }
@@ -215,7 +215,7 @@ public static class UiTheme
         count = Label(badge.transform, name + "Count", "0", Caption, OnDark, bold: true);
         count.rectTransform.Stretch(4f, 6f, 4f, 0f);
         var word = button.transform.Find("Label")!.gameObject.rectTransform;
-        word.Stretch(IconInset, -rise, SpaceM + badgeWidth + SpaceS, rise);
+        word.Stretch(IconInset, rise, SpaceM + badgeWidth + SpaceS, -rise);
         return button;
     }
 
