@@ -8,6 +8,7 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Desktop.Window;
 
@@ -106,8 +107,8 @@ public sealed class DesktopHost
             options.Meter?.EndFrame();
 
             if (!screenshotTaken && (options.ScreenshotAt is float at ? engine.Time.frameTime >= at - 1e-4f : ending))
-                TakeScreenshot(engine);
-            if (window.Input.CaptureRequested) SaveCapture(window, engine);
+                TakeScreenshot(window, backend, engine);
+            if (window.Input.CaptureRequested) SaveCapture(window, backend, engine);
             window.Present();
             if (ending) return;
             window.Pacer.Wait(FrameClock.FrameRate(engine.App.targetFrameRate, window.DisplayRate));
@@ -117,7 +118,7 @@ public sealed class DesktopHost
         if (!screenshotTaken && options.ScreenshotAt is null)
         {
             Draw(window, backend, engine);
-            TakeScreenshot(engine);
+            TakeScreenshot(window, backend, engine);
             window.Present();
         }
     }
@@ -142,19 +143,36 @@ public sealed class DesktopHost
         window.EndScene();
     }
 
-    private void TakeScreenshot(Engine engine)
+    private void TakeScreenshot(DesktopWindow window, RaylibDrawBackend backend, Engine engine)
     {
         screenshotTaken = true;
+        WithoutNotice(window, backend, engine);
         Save(options.Screenshot!, engine);
     }
 
-    private void SaveCapture(DesktopWindow window, Engine engine)
+    private void SaveCapture(DesktopWindow window, RaylibDrawBackend backend, Engine engine)
     {
         window.Input.CaptureRequested = false;
         if (options.ScreenshotFolder is null) return;
+        WithoutNotice(window, backend, engine);
         string name = "pairu-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
-        if (Save(Path.Combine(options.ScreenshotFolder, name), engine)) engine.Log.Write($"Screenshot saved: {name}");
+        bool saved = Save(Path.Combine(options.ScreenshotFolder, name), engine);
+        if (saved) engine.Log.Write($"Screenshot saved: {name}");
+        // The picture is taken: the line shows from the next frame on, not in it.
+        ScreenNotice.Show(saved ? SavedNotice : NotSavedNotice);
     }
+
+    // A picture shows the game, not the line that answered the picture before: the frame is drawn again without it.
+    private void WithoutNotice(DesktopWindow window, RaylibDrawBackend backend, Engine engine)
+    {
+        engine.MakeCurrent();
+        if (!ScreenNotice.Hide()) return;
+        engine.DrawList.Build(engine.Scenes, engine.Mapping);
+        Draw(window, backend, engine);
+    }
+
+    public const string SavedNotice = "Saved screenshot";
+    public const string NotSavedNotice = "Could not save the screenshot";
 
     private static bool Save(string path, Engine engine)
     {
