@@ -30,6 +30,8 @@ public static class GameArt
     private static readonly Lazy<Sprite> buttonPrimary = new(UiArt.ButtonPrimary);
     private static readonly Lazy<Sprite> buttonSecondary = new(UiArt.ButtonSecondary);
     private static readonly Lazy<Sprite> buttonRound = new(UiArt.ButtonRound);
+    private static readonly Lazy<Sprite> focusRing = new(UiArt.FocusRing);
+    private static readonly Lazy<Sprite> focusRingRound = new(UiArt.FocusRingRound);
     private static readonly Lazy<Sprite> barBack = new(UiArt.BarBack);
     private static readonly Lazy<Sprite> barFill = new(UiArt.BarFill);
     private static readonly Lazy<Sprite> star = new(UiArt.Star);
@@ -68,6 +70,8 @@ public static class GameArt
     public static Sprite ButtonPrimary => buttonPrimary.Value;
     public static Sprite ButtonSecondary => buttonSecondary.Value;
     public static Sprite ButtonRound => buttonRound.Value;
+    public static Sprite FocusRing => focusRing.Value;
+    public static Sprite FocusRingRound => focusRingRound.Value;
     public static Sprite BarBack => barBack.Value;
     public static Sprite BarFill => barFill.Value;
     public static Sprite Star => star.Value;
@@ -101,7 +105,7 @@ public static class GameArt
                 () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = Lock, () => _ = Explosion,
                 () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = Bolt, () => _ = ComboRing,
                 () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
-                () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon),
+                () => _ = FocusRing, () => _ = FocusRingRound, () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon),
         ];
         foreach (var group in groups)
         {

@@ -1,3 +1,4 @@
+using Pairu.Game.Art;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
@@ -98,8 +99,12 @@ public class KeyboardTests
         host.PressKey(Key.P);
         host.PressKey(Key.Tab);
         Assert.True(ScreensGame.Shown("FocusRing"));
+        // The outline follows the focused button's face: a rounded pill round Resume, a circle round shop.
+        var ring = GameObject.Find("FocusRing")!.GetComponent<Image>()!;
+        Assert.Same(GameArt.FocusRing, ring.sprite);
         // Reading order on the pause page: Resume, Restart, Home, then music, sound and shop.
         for (var i = 0; i < 5; i++) host.PressKey(Key.Tab);
+        Assert.Same(GameArt.FocusRingRound, ring.sprite);
         host.PressKey(Key.Enter);
         Assert.True(ScreensGame.Shown("ShopPage"));
     }
