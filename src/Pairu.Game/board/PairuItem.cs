@@ -117,6 +117,8 @@ public sealed partial class PairuItem : Behaviour, IListener
         if (turning) face!.Capture();
         if (shown) SetTrigger("swap");
         if (anim != null) anim.SetBool("ispicked", false);
+        // A new picture: whatever hint it had was for the old one.
+        if (hintEffect != null) hintEffect.SetActive(false);
         Init(item.sprite, item.ID, item.isLocked, item.isExplosion);
         if (turning) face!.Hold();
     }
@@ -292,11 +294,10 @@ public sealed partial class PairuItem : Behaviour, IListener
         if (shown && anim != null && anim.currentClip is not TurnClip) anim.SetTrigger("wrong");
     }
 
-    /// <summary>The end of the wrong pair's look: a tile still hinted goes back to hopping.</summary>
+    /// <summary>The end of the wrong pair's look: a tile still hinted (its halo on) goes back to hopping.</summary>
     public void AfterShake()
     {
-        var board = HandleGameplay.Instance;
-        if (board != null && !removing && (board.hint1 == this || board.hint2 == this)) SetHint();
+        if (!removing && hintEffect != null && hintEffect.activeSelf) SetTrigger("hint");
     }
 
     /// <summary>Sends the tile towards <paramref name="pos"/>; its mover runs from then on.</summary>

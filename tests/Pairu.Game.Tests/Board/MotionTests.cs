@@ -149,6 +149,17 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void A_reshuffle_takes_the_hint_off_the_tiles_it_turns()
+    {
+        var rig = BoardRig.Open(["A A B", "C C B"]);
+        rig.board.CheckHint();
+        var hinted = new[] { rig.board.hint1!, rig.board.hint2! };
+        rig.board.Swap();
+        rig.host.Advance(1f);
+        Assert.All(hinted, t => Assert.False(t.hintEffect!.activeSelf || BoardRig.Hinted(t)));
+    }
+
+    [Fact]
     public void A_look_cut_off_mid_way_eases_back_instead_of_jumping()
     {
         var rig = BoardRig.Open(["A A B", "C C B"]);
