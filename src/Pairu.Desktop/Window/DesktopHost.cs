@@ -8,6 +8,7 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Desktop.Window;
 
@@ -110,8 +111,8 @@ public sealed class DesktopHost
             options.Meter?.EndFrame();
 
             if (!screenshotTaken && (options.ScreenshotAt is float at ? engine.Time.frameTime >= at - 1e-4f : ending))
-                TakeScreenshot(engine);
-            if (window.Input.CaptureRequested) SaveCapture(window, engine);
+                TakeScreenshot(window, backend, engine);
+            if (window.Input.CaptureRequested) SaveCapture(window, backend, engine);
             window.Present();
             if (ending) return;
             window.Pacer.Wait(FrameClock.FrameRate(engine.App.targetFrameRate, window.DisplayRate));
@@ -121,7 +122,7 @@ public sealed class DesktopHost
         if (!screenshotTaken && options.ScreenshotAt is null)
         {
             Draw(window, backend, engine);
-            TakeScreenshot(engine);
+            TakeScreenshot(window, backend, engine);
             window.Present();
         }
     }
@@ -146,19 +147,36 @@ public sealed class DesktopHost
         window.EndScene();
     }
 
-    private void TakeScreenshot(Engine engine)
+    private void TakeScreenshot(DesktopWindow window, RaylibDrawBackend backend, Engine engine)
     {
         screenshotTaken = true;
+        WithoutNotice(window, backend, engine);
         ScreenshotFailure = Save(options.Screenshot!, engine);
     }
 
-    private void SaveCapture(DesktopWindow window, Engine engine)
+    private void SaveCapture(DesktopWindow window, RaylibDrawBackend backend, Engine engine)
     {
         window.Input.CaptureRequested = false;
         if (options.ScreenshotFolder is null) return;
+        WithoutNotice(window, backend, engine);
         string name = "pairu-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
-        if (Save(Path.Combine(options.ScreenshotFolder, name), engine) is null) engine.Log.Write($"Screenshot saved: {name}");
+        bool saved = Save(Path.Combine(options.ScreenshotFolder, name), engine) is null;
+        if (saved) engine.Log.Write($"Screenshot saved: {name}");
+        // The picture is taken: the line shows from the next frame on, not in it.
+        ScreenNotice.Show(saved ? SavedNotice : NotSavedNotice);
     }
+
+    // A picture shows the game, not the line that answered the picture before: the frame is drawn again without it.
+    private void WithoutNotice(DesktopWindow window, RaylibDrawBackend backend, Engine engine)
+    {
+        engine.MakeCurrent();
+        if (!ScreenNotice.Hide()) return;
+        engine.DrawList.Build(engine.Scenes, engine.Mapping);
+        Draw(window, backend, engine);
+    }
+
+    public const string SavedNotice = "Saved screenshot";
+    public const string NotSavedNotice = "Could not save the screenshot";
 
     /// <summary>Null when the picture was written; else what went wrong, also on the log.</summary>
     private static string? Save(string path, Engine engine)

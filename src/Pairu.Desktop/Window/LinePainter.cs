@@ -8,14 +8,11 @@ namespace Pairu.Desktop.Window;
 
 /// <summary>
 /// Draws line renderers as strips: the width and colour run from start to end along the line's length,
-/// joints are rounded, and a textured line is drawn with its picture across its width under a wider,
-/// fainter pass of the same picture, which makes it glow.
+/// joints are rounded, and a textured line is drawn with its picture across its width (the picture carries
+/// its own glow and edge).
 /// </summary>
 public sealed class LinePainter
 {
-    private const float GlowWidth = 2.2f;
-    private const float GlowAlpha = 0.35f;
-
     private readonly TextureCache textures;
     private readonly QuadBatch batch;
     private float[] along = new float[16];
@@ -42,8 +39,6 @@ public sealed class LinePainter
             var (texture, source) = textures.Get(sprite);
             var uv = new Rectangle(
                 source.X / texture.Width, source.Y / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
-            var glow = look with { StartWidth = startWidth * GlowWidth, EndWidth = endWidth * GlowWidth, Alpha = alpha * GlowAlpha };
-            Strip(points, glow, texture, uv, capped: true);
             Strip(points, look, texture, uv, capped: true);
         }
         else

@@ -7,7 +7,7 @@ internal static class AnimalTiles
 {
     public static void Cat(PixelCanvas c)
     {
-        var color = Color.FromHex("F7A24B");
+        var color = Color.FromHex("A7AFC4");
         var ear = Shape.Polygon(new(30, 52), new(34, 16), new(58, 36)).Grow(3);
         var head = Shape.Ellipse(64, 66, 38, 32).Blend(ear.MirrorX(64), 8);
         Sticker.Body(c, head, color);
@@ -125,7 +125,7 @@ internal static class AnimalTiles
 
     public static void Frog(PixelCanvas c)
     {
-        var color = Color.FromHex("74CF62");
+        var color = Color.FromHex("8CC83C");
         var head = Shape.Ellipse(64, 70, 42, 28).Blend(Shape.Circle(42, 42, 15).MirrorX(64), 10);
         Sticker.Body(c, head, color);
         foreach (var x in new[] { 42f, 86f })

@@ -47,14 +47,31 @@ internal static class EffectArt
         return canvas.ToSprite("unlockBurst");
     }
 
-    /// <summary>A line texture running along x: a bright core fading out across y.</summary>
+    /// <summary>
+    /// The link line's texture, running along x: across y a soft glow, a dark edge and a white core, so the
+    /// tinted line reads on the light board, on the tiles and on the dark backdrops alike.
+    /// </summary>
     public static Sprite Line()
+    {
+        var canvas = new PixelCanvas(64, LineHeight);
+        canvas.Glow(Shape.Rect(-8, LineEdgeTop, 72, LineHeight - LineEdgeTop), LineEdgeTop, Color.White, 0.55f);
+        canvas.Fill(Shape.Rect(-8, LineEdgeTop, 72, LineHeight - LineEdgeTop), Palette.Ink, blur: 0.75f);
+        canvas.Fill(Shape.Rect(-8, LineCoreTop, 72, LineHeight - LineCoreTop), Color.White, blur: 0.75f);
+        return canvas.ToSprite("line");
+    }
+
+    /// <summary>The bolt's texture: a thin bright core fading out across y, with no edge of its own.</summary>
+    public static Sprite Bolt()
     {
         var canvas = new PixelCanvas(64, 32);
         canvas.Glow(Shape.Rect(-8, 14, 72, 18), 14, Color.White, 0.65f);
         canvas.Fill(Shape.Rect(-8, 13, 72, 19), Color.White, blur: 2);
-        return canvas.ToSprite("line");
+        return canvas.ToSprite("bolt");
     }
+
+    private const int LineHeight = 48;
+    private const int LineEdgeTop = 12;
+    private const int LineCoreTop = 17;
 
     /// <summary>A white ring the combo meter fills by angle.</summary>
     public static Sprite ComboRing()

@@ -38,13 +38,14 @@ internal static class FruitTiles
 
     public static void OrangeSlice(PixelCanvas c)
     {
-        const float cx = 64, cy = 58;
-        Sticker.Body(c, Shape.Circle(cx, cy, 40), Color.FromHex("FF8C1A"), gloss: false);
-        Sticker.Mark(c, Shape.Circle(cx, cy, 33), Color.FromHex("FFF3DC"));
-        var wedge = Shape.Polygon(new(cx, cy - 6), new(cx - 7, cy - 26), new(cx, cy - 29), new(cx + 7, cy - 26)).Grow(2);
-        c.Fill(Forms.Around(wedge, 8, cx, cy), Paint.Radial(cx, cy, 30, Color.FromHex("FFD27A"), Color.FromHex("FFA033")));
-        c.Fill(Shape.Circle(cx, cy, 3.5f), Color.FromHex("FFF3DC"));
-        Sticker.Gloss(c, Shape.Circle(cx, cy, 40));
+        // Half a slice, cut side down: round faces and discs are many among the pictures.
+        const float cx = 64, cy = 84;
+        Shape Half(float r) => Shape.Circle(cx, cy, r).Intersect(Shape.Rect(0, 0, 128, cy), 5);
+        Sticker.Body(c, Half(46), Color.FromHex("FF8C1A"), gloss: false);
+        Sticker.Mark(c, Half(39), Color.FromHex("FFF3DC"));
+        var wedge = Shape.Polygon(new(cx, cy - 7), new(cx - 6, cy - 29), new(cx, cy - 33), new(cx + 6, cy - 29)).Grow(1.5f);
+        c.Fill(Forms.Around(wedge, 10, cx, cy).Intersect(Shape.Rect(0, 0, 128, cy - 4)), Paint.Radial(cx, cy, 34, Color.FromHex("FFD27A"), Color.FromHex("FFA033")));
+        Sticker.Gloss(c, Half(46));
     }
 
     public static void Grapes(PixelCanvas c)
@@ -59,8 +60,9 @@ internal static class FruitTiles
     public static void Strawberry(PixelCanvas c)
     {
         var color = Color.FromHex("FF4F5E");
-        var berry = Shape.Circle(48, 56, 21).Blend(Shape.Circle(80, 56, 21), 10)
-            .Blend(Shape.Polygon(new(30, 58), new(98, 58), new(64, 96)).Grow(5), 14);
+        // Tall and pointed, so its outline keeps clear of the round pictures.
+        var berry = Shape.Circle(52, 54, 18).Blend(Shape.Circle(76, 54, 18), 10)
+            .Blend(Shape.Polygon(new(36, 56), new(92, 56), new(64, 106)).Grow(4), 12);
         Sticker.Body(c, berry, color);
         var seed = Palette.Lighten(Color.FromHex("FFE066"), 0.2f);
         for (int row = 0; row < 4; row++)
@@ -104,7 +106,7 @@ internal static class FruitTiles
     {
         Sticker.Body(c, Shape.RoundRect(49, 56, 30, 42, 13), Color.FromHex("F4E4C9"));
         var cap = Shape.Ellipse(64, 56, 44, 34).Intersect(Shape.Rect(0, 0, 128, 64), 10);
-        Sticker.Body(c, cap, Color.FromHex("5F86EE"));
+        Sticker.Body(c, cap, Color.FromHex("5E3FB5"));
         foreach (var (x, y, r) in new[] { (44f, 44f, 6f), (70f, 34f, 7f), (88f, 50f, 5f), (62f, 54f, 4f) })
             Sticker.Mark(c, Shape.Circle(x, y, r), Color.FromHex("F4F7FF"));
     }

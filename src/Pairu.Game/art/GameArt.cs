@@ -25,11 +25,14 @@ public static class GameArt
     private static readonly Lazy<Sprite> burst = new(EffectArt.Burst);
     private static readonly Lazy<Sprite> unlockBurst = new(EffectArt.UnlockBurst);
     private static readonly Lazy<Sprite> line = new(EffectArt.Line);
+    private static readonly Lazy<Sprite> bolt = new(EffectArt.Bolt);
     private static readonly Lazy<Sprite> comboRing = new(EffectArt.ComboRing);
     private static readonly Lazy<Sprite> panel = new(UiArt.Panel);
     private static readonly Lazy<Sprite> buttonPrimary = new(UiArt.ButtonPrimary);
     private static readonly Lazy<Sprite> buttonSecondary = new(UiArt.ButtonSecondary);
     private static readonly Lazy<Sprite> buttonRound = new(UiArt.ButtonRound);
+    private static readonly Lazy<Sprite> focusRing = new(UiArt.FocusRing);
+    private static readonly Lazy<Sprite> focusRingRound = new(UiArt.FocusRingRound);
     private static readonly Lazy<Sprite> barBack = new(UiArt.BarBack);
     private static readonly Lazy<Sprite> barFill = new(UiArt.BarFill);
     private static readonly Lazy<Sprite> star = new(UiArt.Star);
@@ -60,14 +63,19 @@ public static class GameArt
     public static Sprite Burst => burst.Value;
     public static Sprite UnlockBurst => unlockBurst.Value;
 
-    /// <summary>Texture for link lines: it runs along x, with the bright core across the middle of y.</summary>
+    /// <summary>Texture for link lines: it runs along x; across y a glow, a dark edge and the bright core.</summary>
     public static Sprite Line => line.Value;
+
+    /// <summary>Texture for the link's bolt: a thin bright core that glows out across y.</summary>
+    public static Sprite Bolt => bolt.Value;
     public static Sprite ComboRing => comboRing.Value;
 
     public static Sprite Panel => panel.Value;
     public static Sprite ButtonPrimary => buttonPrimary.Value;
     public static Sprite ButtonSecondary => buttonSecondary.Value;
     public static Sprite ButtonRound => buttonRound.Value;
+    public static Sprite FocusRing => focusRing.Value;
+    public static Sprite FocusRingRound => focusRingRound.Value;
     public static Sprite BarBack => barBack.Value;
     public static Sprite BarFill => barFill.Value;
     public static Sprite Star => star.Value;
@@ -99,9 +107,9 @@ public static class GameArt
             () => Parallel.Invoke(
                 () => _ = Tiles, () => _ = Icon(IconKind.Pause),
                 () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = TileCursor, () => _ = Lock, () => _ = Explosion,
-                () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = ComboRing,
+                () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = Bolt, () => _ = ComboRing,
                 () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
-                () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon),
+                () => _ = FocusRing, () => _ = FocusRingRound, () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon),
         ];
         foreach (var group in groups)
         {

@@ -45,8 +45,8 @@ internal static class GardenTiles
     {
         Sticker.Body(c, Shape.Path(4, new(64, 60), new(74, 84), new(86, 102)), Stem, rim: 3.5f, gloss: false);
         var leaf = Shape.Heart(64, 40, 36);
-        Sticker.Body(c, Forms.Around(leaf, 4, 64, 58, 45), Color.FromHex("22A66A"));
-        Sticker.Mark(c, Shape.Circle(64, 58, 4), Palette.Lighten(Color.FromHex("22A66A"), 0.4f));
+        Sticker.Body(c, Forms.Around(leaf, 4, 64, 58, 45), Color.FromHex("1B8A57"));
+        Sticker.Mark(c, Shape.Circle(64, 58, 4), Palette.Lighten(Color.FromHex("1B8A57"), 0.4f));
     }
 
     public static void Pine(PixelCanvas c)
@@ -56,18 +56,18 @@ internal static class GardenTiles
             Shape.Polygon(new(64, 14), new(86, 42), new(42, 42)).Grow(4),
             Shape.Polygon(new(64, 28), new(94, 64), new(34, 64)).Grow(4),
             Shape.Polygon(new(64, 46), new(102, 86), new(26, 86)).Grow(4));
-        Sticker.Body(c, tree, Color.FromHex("2F9E5B"));
+        Sticker.Body(c, tree, Color.FromHex("4DBF6A"));
         foreach (var (x, y, col) in new[] { (52f, 56f, "FF5C74"), (76f, 74f, "FFC83D"), (48f, 80f, "5FB8FF"), (70f, 40f, "FFC83D") })
             Sticker.Mark(c, Shape.Circle(x, y, 4), Color.FromHex(col));
     }
 
     public static void Acorn(PixelCanvas c)
     {
-        var nut = Shape.Ellipse(64, 68, 26, 28).Blend(Shape.Circle(64, 96, 3), 14);
+        var nut = Shape.Ellipse(64, 70, 22, 28).Blend(Shape.Circle(64, 96, 3), 14);
         Sticker.Body(c, nut, Color.FromHex("D99A57"));
         var capColor = Color.FromHex("8A5A3C");
         Sticker.Body(c, Shape.Segment(64, 32, 70, 18, 3.5f), capColor, rim: 3.5f, gloss: false);
-        var cap = Shape.Ellipse(64, 50, 36, 20).Intersect(Shape.Rect(0, 0, 128, 58), 8);
+        var cap = Shape.Ellipse(64, 50, 44, 20).Intersect(Shape.Rect(0, 0, 128, 58), 8);
         Sticker.Body(c, cap, capColor, gloss: false);
         var hatch = Palette.Lighten(capColor, 0.3f);
         for (int i = -3; i <= 3; i++)

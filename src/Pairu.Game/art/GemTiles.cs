@@ -67,7 +67,7 @@ internal static class GemTiles
 
     public static void Crystals(PixelCanvas c)
     {
-        var color = Color.FromHex("A35BE8");
+        var color = Color.FromHex("FFB020");
         Shape Prism(float x, float top, float bottom, float half) =>
             Shape.Polygon(new(x, top), new(x + half, top + half * 1.3f), new(x + half, bottom), new(x - half, bottom), new(x - half, top + half * 1.3f));
         foreach (var (shape, face) in new[]

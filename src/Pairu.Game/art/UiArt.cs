@@ -29,6 +29,30 @@ internal static class UiArt
     /// <summary>A round button; its border keeps the ends round if it is stretched into a pill.</summary>
     public static Sprite ButtonRound() => Pill("buttonRound", 128, 128, RoundColor);
 
+    /// <summary>
+    /// The keyboard focus outline around a text button: a gold band edged in ink whose corners follow the
+    /// pill's at the outline's distance. Its border holds the corners whole, so it stretches to any button.
+    /// </summary>
+    public static Sprite FocusRing() => Ring("focusRing", 140, 64);
+
+    /// <summary>The same outline for round buttons: a circle, drawn smaller on a smaller button.</summary>
+    public static Sprite FocusRingRound() => Ring("focusRingRound", 180, 90);
+
+    // Thickness of the ink edges and of the gold band between them, in the UI's units (a texel each).
+    private const float RingEdge = 3f;
+    private const float RingBand = 8f;
+
+    private static Sprite Ring(string name, int size, float radius)
+    {
+        var canvas = new PixelCanvas(size, size);
+        var outer = Shape.RoundRect(0, 0, size, size, radius);
+        const float width = RingEdge + RingBand + RingEdge;
+        canvas.Fill(outer.Subtract(outer.Grow(-width)), Palette.Ink, blur: 1);
+        canvas.Fill(outer.Grow(-RingEdge).Subtract(outer.Grow(-RingEdge - RingBand)), Palette.Gold, blur: 1);
+        int border = Math.Min((int)radius + 2, size / 2 - 1);
+        return canvas.ToSprite(name, (border, border, border, border));
+    }
+
     public static Sprite BarBack()
     {
         var canvas = new PixelCanvas(96, 40);

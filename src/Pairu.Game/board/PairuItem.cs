@@ -29,6 +29,9 @@ public sealed partial class PairuItem : Behaviour, IListener
     public Sprite? normalSprite;
     public Sprite? pickedSprite;
     public GameObject? pickedEffect;
+
+    /// <summary>The halo behind a hinted tile, shown from the hint until it is withdrawn.</summary>
+    public GameObject? hintEffect;
     public GameObject? correctEffect;
     public GameObject? explosionObject;
     public GameObject? lockedObj;
@@ -114,6 +117,8 @@ public sealed partial class PairuItem : Behaviour, IListener
         if (turning) face!.Capture();
         if (shown) SetTrigger("swap");
         if (anim != null) anim.SetBool("ispicked", false);
+        // A new picture: whatever hint it had was for the old one.
+        if (hintEffect != null) hintEffect.SetActive(false);
         Init(item.sprite, item.ID, item.isLocked, item.isExplosion);
         if (turning) face!.Hold();
     }
@@ -121,6 +126,7 @@ public sealed partial class PairuItem : Behaviour, IListener
     /// <summary>Back to rest, not picked. A tile being removed keeps its removal look to the end.</summary>
     public void ResetAnim()
     {
+        if (hintEffect != null) hintEffect.SetActive(false);
         if (removing || anim == null) return;
         if (shown) anim.SetTrigger("reset");
         anim.SetBool("ispicked", false);
@@ -152,6 +158,7 @@ public sealed partial class PairuItem : Behaviour, IListener
             UnPicked();
             board.startItem = null;
             WrongLink(game);
+            Shake();
             return;
         }
         if (start.ID == ID)
@@ -163,6 +170,8 @@ public sealed partial class PairuItem : Behaviour, IListener
             start.UnPicked();
             UnPicked();
             WrongLink(game);
+            start.Shake();
+            Shake();
         }
         if (anim != null) anim.SetBool("ispicked", false);
         board.startItem = null;
@@ -273,7 +282,23 @@ public sealed partial class PairuItem : Behaviour, IListener
         Destroy(gameObject);
     }
 
-    public void SetHint() => SetTrigger("hint");
+    public void SetHint()
+    {
+        SetTrigger("hint");
+        if (hintEffect != null) hintEffect.SetActive(true);
+    }
+
+    /// <summary>The wrong pair's look. A tile turning over for a reshuffle finishes its turn instead.</summary>
+    private void Shake()
+    {
+        if (shown && anim != null && anim.currentClip is not TurnClip) anim.SetTrigger("wrong");
+    }
+
+    /// <summary>The end of the wrong pair's look: a tile still hinted (its halo on) goes back to hopping.</summary>
+    public void AfterShake()
+    {
+        if (!removing && hintEffect != null && hintEffect.activeSelf) SetTrigger("hint");
+    }
 
     /// <summary>Sends the tile towards <paramref name="pos"/>; its mover runs from then on.</summary>
     public void MoveNewPosition(Vector3 pos)

@@ -7,20 +7,28 @@ using Pairu.Platform.Ui;
 namespace Pairu.Game;
 
 /// <summary>
-/// The link effect: three glowing segments along the path and a thin lightning bolt over the same points,
-/// fading out over the last part of their half second. It lives in world space, drawn between the board and
+/// The link effect: three gold segments edged in ink along the path and a thin lightning bolt over the same
+/// points, fully drawn for most of their half second and fading out over its end. It lives in world space, drawn between the board and
 /// the HUD. Also the floating +N of a removed tile.
 /// </summary>
 public static class EffectTemplates
 {
     private static readonly Color SegmentInner = new(1f, 0.86f, 0.35f, 1f);
-    private static readonly Color SegmentOuter = new(1f, 0.62f, 0.2f, 0.9f);
+    private static readonly Color SegmentOuter = new(1f, 0.62f, 0.2f, 1f);
     private static readonly Color BoltInner = new(0.92f, 0.97f, 1f, 1f);
-    private static readonly Color BoltOuter = new(0.55f, 0.8f, 1f, 0.9f);
+    private static readonly Color BoltOuter = new(0.55f, 0.8f, 1f, 1f);
 
     // The floating score's outline: copies this far (layout units) around the text, in every direction.
     private const float OutlineWidth = 4f;
     private const float ScoreFontSize = 58f;
+
+    /// <summary>World width of a segment, its glow included (the line picture sets how much is core and edge).</summary>
+    public const float SegmentWidth = 0.2f;
+
+    private const float BoltWidth = 0.05f;
+
+    /// <summary>Share of the effect's life it stays fully drawn before it fades.</summary>
+    public const float OpaqueShare = 0.7f;
 
     public static Template LineEffect { get; } = new("LineEffect", BuildLineEffect);
 
@@ -35,18 +43,18 @@ public static class EffectTemplates
         var go = new GameObject("LineEffect");
         var lines = go.AddComponent<DrawLineEffect>();
         lines.material = GameArt.Line;
-        lines.width = 0.1f;
+        lines.width = SegmentWidth;
         lines.lr1 = Line(go, "Segment1", SegmentInner, SegmentOuter, 2);
         lines.lr2 = Line(go, "Segment2", SegmentInner, SegmentOuter, 2);
         lines.lr3 = Line(go, "Segment3", SegmentInner, SegmentOuter, 2);
         var fade = go.AddComponent<FadeOut>();
         fade.life = lines.duration;
-        fade.fadeFrom = lines.duration * 0.6f;
+        fade.fadeFrom = lines.duration * OpaqueShare;
         var bolt = go.AddComponent<EffectLighning>();
         bolt.lightning = Line(go, "Lightning", BoltInner, BoltOuter, 0);
-        bolt.lightning.texture = GameArt.Line;
-        bolt.lightning.startWidth = 0.045f;
-        bolt.lightning.endWidth = 0.045f;
+        bolt.lightning.texture = GameArt.Bolt;
+        bolt.lightning.startWidth = BoltWidth;
+        bolt.lightning.endWidth = BoltWidth;
         return go;
     }
 

@@ -12,7 +12,7 @@ internal static class EndPanels
 
     public static GameObject Success(RectTransform root, MenuManager menu)
     {
-        var panel = PanelKit.Panel(root, "GUI_Success", "Level Clear!", 1080f);
+        var panel = PanelKit.Panel(root, "GUI_Success", "Level Clear!", 1200f);
         var window = panel.window;
         var success = panel.root.AddComponent<GUI_Success>();
 
@@ -27,6 +27,8 @@ internal static class EndPanels
         // Where the reward would be, what would have earned it.
         success.rewardNote = PanelKit.Message(window, "RewardNote", "Three stars earn a swap and a hint.", 420f, 80f, color: UiTheme.InkMuted);
         success.rewardNote.gameObject.SetActive(false);
+        success.score = ScoreCell(window, "SuccessScore", "Score", -1f);
+        success.bestScore = ScoreCell(window, "SuccessBest", "Best", 1f);
 
         var next = UiTheme.PrimaryButton(window, "NextButton", "Next", IconKind.Next);
         next.Bind(menu, "Next");
@@ -49,6 +51,18 @@ internal static class EndPanels
         star.gameObject.AddComponent<PopIn>();
         star.gameObject.SetActive(false);
         return star;
+    }
+
+    // A caption over a number, in one of the two halves of a row under the reward; the number is returned.
+    private static Text ScoreCell(RectTransform window, string name, string caption, float side)
+    {
+        var cell = UiTheme.Node(window, name);
+        UiTheme.Place(cell, new Vector2(0.5f, 1f), new Vector2(side * 170f, -540f), new Vector2(320f, 120f), new Vector2(0.5f, 1f));
+        var label = UiTheme.Label(cell, name + "Caption", caption, UiTheme.Caption, UiTheme.InkMuted, bold: true);
+        UiTheme.Place(label.rectTransform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 44f));
+        var value = UiTheme.Label(cell, name + "Value", "0", UiTheme.Heading, UiTheme.Ink, bold: true);
+        UiTheme.Place(value.rectTransform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(320f, 76f));
+        return value;
     }
 
     // "+1" with a glyph: the three-star reward, hidden until earned.

@@ -9,7 +9,7 @@ namespace Pairu.Game;
 /// <summary>
 /// The home scene in its two layouts: "HomeP" stacks the title over the menu; "HomeL" sets them side by side.
 /// Both hold the same menu: the main page, the Classic and Arcade pages, the switches, the outside pages,
-/// the version text and the loading overlay shown while play opens.
+/// the reset button's question, the version text and the loading overlay shown while play opens.
 /// </summary>
 public static class HomeScene
 {
@@ -73,7 +73,7 @@ public static class HomeScene
         var classicButton = ModeButton(UiTheme.PrimaryButton(main, "ClassicButton", "Classic", IconKind.Play), shape.column, shape.middle.Y + ModeButtonHeight / 2f + UiTheme.SpaceM);
         var arcadeButton = ModeButton(UiTheme.SecondaryButton(main, "ArcadeButton", "Arcade", IconKind.Clock), shape.column, shape.middle.Y - ModeButtonHeight / 2f - UiTheme.SpaceM);
         Switches(main, menu);
-        OutsidePages(main, menu, shape);
+        var reset = OutsidePages(main, menu, shape);
         menu.version = UiTheme.Label(main, "Version", "v", UiTheme.Caption, UiTheme.Ink, shadow: UiTheme.TextShadow);
         UiTheme.Place(menu.version.rectTransform, shape.version, new Vector2(shape.version.X == 0f ? Edge : 0f, shape.banner + UiTheme.SpaceS), new Vector2(320f, 44f), shape.version);
         PanelKit.Keys(main.gameObject, classicButton, null);
@@ -90,6 +90,7 @@ public static class HomeScene
         menu.Arcade = arcade;
         ShowsPage(classicButton, main.gameObject, classic);
         ShowsPage(arcadeButton, main.gameObject, arcade);
+        ResetQuestion(root, main, menu, reset, shape);
 
         menu.Loading = LoadingOverlay.Build(canvas.transform);
         var keys = canvas.gameObject.AddComponent<KeyboardNavigation>();
@@ -128,7 +129,7 @@ public static class HomeScene
     }
 
     // Rate, more games, the two social pages and the reset button, along the bottom.
-    private static void OutsidePages(RectTransform main, HomeMenu menu, Shape shape)
+    private static Button OutsidePages(RectTransform main, HomeMenu menu, Shape shape)
     {
         var rate = SmallButton(main, "RateButton", IconKind.Rate, "Rate");
         rate.Bind(menu, nameof(HomeMenu.RateGame));
@@ -141,11 +142,10 @@ public static class HomeScene
         twitter.Bind(menu, nameof(HomeMenu.Twitter));
         HoverLine(twitter, "Opens our photo page in the browser", shape.wide);
         var reset = SmallButton(main, "ResetButton", IconKind.Restart, "Reset");
-        var resetAll = main.gameObject.AddComponent<Reset>();
-        reset.Bind(resetAll, nameof(Reset.ResetAll));
-        menu.notice = resetAll.notice = Notice(main);
+        menu.notice = Notice(main);
         if (shape.wide) Row(main, new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(0f, 1f), rate, more, facebook, twitter, reset);
         else Row(main, new Vector2(0.5f, 0f), new Vector2(0f, shape.banner + UiTheme.SpaceS + 44f + UiTheme.SpaceS + CaptionHeight), new Vector2(0.5f, 0f), rate, more, facebook, twitter, reset);
+        return reset;
     }
 
     // A round button with a word under it.
@@ -190,16 +190,8 @@ public static class HomeScene
     private static GameObject ModePage(RectTransform root, HomeMenu menu, string name, string blurb, Shape shape,
         params (string name, string label, string handler)[] modes)
     {
-        var page = UiTheme.Node(root, name);
-        page.Stretch();
         var height = 230f + modes.Length * (UiTheme.ButtonHeight + UiTheme.SpaceM) + PanelKit.Bottom;
-        var window = UiTheme.Picture(page, name + "Window", GameArt.Panel, blocksTaps: true).rectTransform;
-        UiTheme.Place(window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
-        var fit = window.gameObject.AddComponent<FitBand>();
-        fit.maxScale = shape.pageScale;
-        fit.overhang = UiTheme.RibbonOverhang;
-        PanelKit.Appear(page.gameObject, window);
-        UiTheme.Ribbon(window, name);
+        var (page, window) = Page(root, name, name, height, shape);
         PanelKit.Message(window, name + "Blurb", blurb, 110f, 70f, color: UiTheme.InkMuted);
 
         var buttons = new Button[modes.Length];
@@ -217,6 +209,46 @@ public static class HomeScene
         page.gameObject.SetActive(false);
         return page.gameObject;
     }
+
+    // A titled window in the middle of a page of its own, fitted between the top row and the banner.
+    private static (RectTransform page, RectTransform window) Page(RectTransform root, string name, string title, float height, Shape shape)
+    {
+        var page = UiTheme.Node(root, name);
+        page.Stretch();
+        var window = UiTheme.Picture(page, name + "Window", GameArt.Panel, blocksTaps: true).rectTransform;
+        UiTheme.Place(window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
+        var fit = window.gameObject.AddComponent<FitBand>();
+        fit.maxScale = shape.pageScale;
+        fit.overhang = UiTheme.RibbonOverhang;
+        PanelKit.Appear(page.gameObject, window);
+        UiTheme.Ribbon(window, title);
+        return (page, window);
+    }
+
+    /// <summary>
+    /// The reset button asks first: erasing is one step away, keeping everything is the default of Enter
+    /// and Escape alike.
+    /// </summary>
+    private static void ResetQuestion(RectTransform root, RectTransform main, HomeMenu menu, Button reset, Shape shape)
+    {
+        var resetAll = main.gameObject.AddComponent<Reset>();
+        resetAll.notice = menu.notice;
+        var height = 380f + 2f * UiTheme.ButtonHeight + UiTheme.SpaceM + PanelKit.Bottom;
+        var (page, window) = Page(root, "ResetPage", "Reset?", height, shape);
+        PanelKit.Message(window, "ResetMessage", ResetQuestionText, 120f, 230f);
+        var keep = UiTheme.PrimaryButton(window, "KeepButton", "Keep Progress", IconKind.Back);
+        ShowsPage(keep, page.gameObject, main.gameObject);
+        var erase = UiTheme.SecondaryButton(window, "EraseButton", "Erase All", IconKind.Restart);
+        erase.AddListener(() => page.gameObject.SetActive(false));
+        erase.AddListener(() => main.gameObject.SetActive(true));
+        erase.Bind(resetAll, nameof(Reset.ResetAll));
+        PanelKit.Column(window, PanelKit.Bottom, keep, erase);
+        PanelKit.Keys(page.gameObject, keep, keep);
+        page.gameObject.SetActive(false);
+        ShowsPage(reset, main.gameObject, page.gameObject);
+    }
+
+    private const string ResetQuestionText = "Erase the levels reached, the scores,\nthe hints and the swaps of every mode?\nThis cannot be undone.";
 
     // A page button: hides the page it is on and shows another.
     private static void ShowsPage(Button button, GameObject from, GameObject to) =>

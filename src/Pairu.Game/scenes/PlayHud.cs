@@ -55,11 +55,21 @@ public static class PlayHud
         hud.swap = swapCount;
         hud.Combo = ComboMeter(bottom);
 
-        var fps = UiTheme.Label(hudCanvas, "FPSDisplay", "", UiTheme.Caption, UiTheme.Ink, TextAnchor.UpperRight, shadow: UiTheme.TextShadow);
-        UiTheme.Place(fps.rectTransform, new Vector2(1f, 1f), new Vector2(-Edge, -PlayLayout.TopBarHeight - UiTheme.SpaceXS), new Vector2(420f, 40f));
-        fps.gameObject.AddComponent<FPSDisplay>();
+        FrameReadout();
 
         return new PlayHudParts(hud, pause, hint, swap);
+    }
+
+    // On a canvas of its own over the panels, white on a dark chip so that it reads on the board and on a
+    // panel's scrim alike; the chip shows only with the text.
+    private static void FrameReadout()
+    {
+        var canvas = Canvas.Create("ReadoutCanvas", PlayLayout.ReadoutOrder);
+        var chip = UiTheme.Picture(canvas.transform, "FPSChip", GameArt.ButtonSecondary, UiTheme.Night);
+        UiTheme.Place(chip.rectTransform, new Vector2(1f, 1f), new Vector2(-Edge, -PlayLayout.TopBarHeight - UiTheme.SpaceXS), new Vector2(320f, 56f));
+        var fps = UiTheme.Label(chip.transform, "FPSDisplay", "", UiTheme.Caption, UiTheme.OnDark, bold: true);
+        fps.rectTransform.Stretch(UiTheme.SpaceS, 2f, UiTheme.SpaceS, 0f);
+        fps.gameObject.AddComponent<FPSDisplay>().backing = chip;
     }
 
     private static Text LevelCard(RectTransform top, float x, float width)

@@ -34,4 +34,7 @@ public static class PlayLayout
     public const int EffectOrder = 5;
     public const int HudOrder = 10;
     public const int PanelOrder = 20;
+
+    /// <summary>The frame-time readout, over the panels and the keyboard focus.</summary>
+    public const int ReadoutOrder = PanelOrder + 20;
 }

@@ -15,6 +15,7 @@ namespace Pairu.Game;
 public static class TileTemplates
 {
     private static readonly Color GlowColor = new(1f, 0.84f, 0.32f, 0.95f);
+    private static readonly Color HintGlowColor = new(0.3f, 0.95f, 0.6f, 1f);
     private static readonly Color BurstColor = new(1f, 0.97f, 0.75f, 1f);
 
     /// <summary>The reveal: the tile pops in from nothing with a little overshoot.</summary>
@@ -35,7 +36,8 @@ public static class TileTemplates
 
     /// <summary>
     /// The tile's looks: it waits hidden and pops in when revealed, breathes while picked, swells and
-    /// shrinks away when removed (and then ends itself), blinks while hinted, turns over when reshuffled.
+    /// shrinks away when removed (and then ends itself), hops in a green halo while hinted, shakes its head
+    /// when it was part of a wrong pair (then hops on if it is still hinted), turns over when reshuffled.
     /// A look that replaces another mid-way eases in from it rather than jumping.
     /// </summary>
     public static AnimatorController TileController { get; } = new AnimatorController()
@@ -43,7 +45,8 @@ public static class TileTemplates
         .OnTrigger("showup", Reveal)
         .OnFlag("ispicked", new PulseClip(0.07f) { duration = 0.9f, loop = true })
         .OnTrigger("correct", Removal)
-        .OnTrigger("hint", new BlinkClip(0.3f) { duration = 0.8f, loop = true })
+        .OnTrigger("hint", new HopClip(0.16f) { duration = 0.8f, loop = true })
+        .OnTrigger("wrong", new ShakeClip(9f, 5) { duration = 0.4f, endEvent = nameof(PairuItem.AfterShake) })
         .OnTrigger("swap", new TurnClip(0.08f) { duration = 0.45f })
         .ResetOn("reset")
         .BlendOver(0.1f);
@@ -57,6 +60,7 @@ public static class TileTemplates
     private static GameObject BuildTile()
     {
         var go = GameObject.CreateUi("PairuItem");
+        var hintGlow = Part(go, "HintEffect", GameArt.PickGlow, -0.25f, HintGlowColor);
         var glow = Part(go, "PickedEffect", GameArt.PickGlow, -0.25f, GlowColor);
         var frame = Part(go, "Frame", GameArt.TileFrame, 0f, Color.White);
         frame.raycastTarget = true;
@@ -66,6 +70,7 @@ public static class TileTemplates
         var bomb = Part(go, "Explosion", GameArt.Explosion, 0f, Color.White);
         var oldBomb = Part(go, "OldExplosion", GameArt.Explosion, 0f, Color.White);
         var burst = Part(go, "CorrectEffect", GameArt.Burst, -0.35f, BurstColor);
+        hintGlow.gameObject.SetActive(false);
         glow.gameObject.SetActive(false);
         lockMark.gameObject.SetActive(false);
         oldLock.gameObject.SetActive(false);
@@ -92,6 +97,7 @@ public static class TileTemplates
         item.normalSprite = GameArt.TileFrame;
         item.pickedSprite = GameArt.TileFramePicked;
         item.pickedEffect = glow.gameObject;
+        item.hintEffect = hintGlow.gameObject;
         item.correctEffect = burst.gameObject;
         item.explosionObject = bomb.gameObject;
         item.lockedObj = lockMark.gameObject;

@@ -170,11 +170,11 @@ public static class UiTheme
         {
             var glyph = Picture(image.transform, "Icon", GameArt.Icon(kind), ink == Ink ? Ink : Color.White);
             Place(glyph.rectTransform, new Vector2(0f, 0.5f), new Vector2(SpaceL, rise), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
-            text.rectTransform.Stretch(IconInset, -rise, SpaceL, rise);
+            text.rectTransform.Stretch(IconInset, rise, SpaceL, -rise);
         }
         else
         {
-            text.rectTransform.Stretch(SpaceM, -rise, SpaceM, rise);
+            text.rectTransform.Stretch(SpaceM, rise, SpaceM, -rise);
         }
         return button;
     }
@@ -215,7 +215,7 @@ public static class UiTheme
         count = Label(badge.transform, name + "Count", "0", Caption, OnDark, bold: true);
         count.rectTransform.Stretch(4f, 6f, 4f, 0f);
         var word = button.transform.Find("Label")!.gameObject.rectTransform;
-        word.Stretch(IconInset, -rise, SpaceM + badgeWidth + SpaceS, rise);
+        word.Stretch(IconInset, rise, SpaceM + badgeWidth + SpaceS, -rise);
         return button;
     }
 
@@ -240,42 +240,21 @@ public static class UiTheme
 
     /// <summary>
     /// The keyboard focus outline: a gold band edged in ink, so it stands out on the light panels as on the
-    /// dark backdrops; on a canvas of its own above everything.
+    /// dark backdrops; on a canvas of its own above everything. Its picture follows the focused button's
+    /// shape (<see cref="FocusRingFor"/>).
     /// </summary>
     public static RectTransform FocusRing(int sortingOrder)
     {
         var canvas = Canvas.Create("FocusCanvas", sortingOrder);
-        var ring = Node(canvas.transform, "FocusRing");
-        Outline(ring, "Edge", Ink, FocusEdge + FocusBand + FocusEdge);
-        var band = Node(ring, "Band");
-        band.Stretch(FocusEdge, FocusEdge, FocusEdge, FocusEdge);
-        Outline(band, "Gold", Focus, FocusBand);
+        var ring = Picture(canvas.transform, "FocusRing", GameArt.FocusRing).rectTransform;
         ring.gameObject.SetActive(false);
         return ring;
     }
 
-    private const float FocusBand = 8f;
-    private const float FocusEdge = 3f;
+    /// <summary>The outline that follows a button's face: a circle round a round button, else a rounded pill.</summary>
+    public static Sprite FocusRingFor(Button button) =>
+        button.gameObject.GetComponent<Image>()?.sprite == GameArt.ButtonRound ? GameArt.FocusRingRound : GameArt.FocusRing;
 
     /// <summary>How far the focus outline reaches out from the button it surrounds: its width and a little air.</summary>
-    public const float FocusReach = FocusEdge + FocusBand + FocusEdge + 4f;
-
-    /// <summary>Four bars of one colour along the inside of a rectangle.</summary>
-    private static void Outline(RectTransform box, string name, Color color, float t)
-    {
-        Strip(box, name + "Top", color, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, t), new Vector2(0.5f, 1f));
-        Strip(box, name + "Bottom", color, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, t), new Vector2(0.5f, 0f));
-        Strip(box, name + "Left", color, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(t, 0f), new Vector2(0f, 0.5f));
-        Strip(box, name + "Right", color, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(t, 0f), new Vector2(1f, 0.5f));
-    }
-
-    private static void Strip(RectTransform box, string name, Color color, Vector2 min, Vector2 max, Vector2 size, Vector2 pivot)
-    {
-        var bar = Picture(box, name, null, color).rectTransform;
-        bar.anchorMin = min;
-        bar.anchorMax = max;
-        bar.pivot = pivot;
-        bar.anchoredPosition = Vector2.Zero;
-        bar.sizeDelta = size;
-    }
+    public const float FocusReach = 18f;
 }

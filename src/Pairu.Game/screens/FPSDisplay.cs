@@ -20,6 +20,9 @@ public sealed class FPSDisplay : Behaviour
         }
     }
 
+    /// <summary>Drawn behind the text, and only with it.</summary>
+    public Image? backing;
+
     private float deltaTime;
     private Text? fpstxt;
     private int shownTenths = -1;
@@ -28,7 +31,13 @@ public sealed class FPSDisplay : Behaviour
     protected override void Start()
     {
         fpstxt = gameObject.GetComponent<Text>();
+        Show();
+    }
+
+    private void Show()
+    {
         if (fpstxt != null) fpstxt.enabled = visible;
+        if (backing != null) backing.enabled = visible;
     }
 
     protected override void Update()
@@ -37,7 +46,7 @@ public sealed class FPSDisplay : Behaviour
         deltaTime += (GameTime.deltaTime - deltaTime) * 0.1f;
         if (!Keyboard.WasPressed(Key.F3)) return;
         visible = !visible;
-        if (fpstxt != null) fpstxt.enabled = visible;
+        Show();
     }
 
     protected override void OnGUI()

@@ -1,10 +1,14 @@
 using System.Collections;
+using System.Globalization;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Game;
 
-/// <summary>The success panel: lights the earned stars and pays one swap and one hint for three (below three it says so).</summary>
+/// <summary>
+/// The success panel: lights the earned stars, shows the score and the best score, and pays one swap and one
+/// hint for three (below three it says so).
+/// </summary>
 public sealed class GUI_Success : Behaviour
 {
     /// <summary>How long after the panel shows the three-star reward arrives.</summary>
@@ -19,10 +23,14 @@ public sealed class GUI_Success : Behaviour
     /// <summary>Shown in the reward's place below three stars.</summary>
     public Text? rewardNote;
 
+    public Text? score;
+    public Text? bestScore;
+
     protected override void Start()
     {
         var rating = GameObject.FindObjectOfType<UI_StarsManager>();
         var stars = rating != null ? rating.numberStar : 0;
+        ShowScores();
         Show(Star1);
         if (stars >= 2) Show(Star2);
         if (stars != 3)
@@ -34,6 +42,15 @@ public sealed class GUI_Success : Behaviour
         Show(swapReward);
         Show(hintsReward);
         StartCoroutine(AddHintAndSwapWin());
+    }
+
+    private void ShowScores()
+    {
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        if (score != null) score.text = gm.Score.ToString(CultureInfo.InvariantCulture);
+        // The best is caught up with the score on the fixed step; a level cleared on this one is still the best.
+        if (bestScore != null) bestScore.text = Math.Max(gm.Score, gm.BestScore).ToString(CultureInfo.InvariantCulture);
     }
 
     private static void Show(Image? image) => image?.gameObject.SetActive(true);

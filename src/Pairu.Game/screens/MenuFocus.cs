@@ -42,6 +42,9 @@ internal sealed class MenuFocus
         var show = KeyboardNavigation.CanTap(Current);
         if (ring.gameObject.activeSelf != show) ring.gameObject.SetActive(show);
         if (!show) return false;
+        var face = ring.gameObject.GetComponent<Image>();
+        var shape = UiTheme.FocusRingFor(Current!);
+        if (face != null && face.sprite != shape) face.sprite = shape;
         var target = Current!.gameObject.rectTransform;
         var size = target.size * (target.lossyScale.X / ring.lossyScale.X);
         ring.sizeDelta = size + new Vector2(2f * UiTheme.FocusReach, 2f * UiTheme.FocusReach);

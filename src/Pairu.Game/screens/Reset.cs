@@ -3,7 +3,7 @@ using Pairu.Platform.Services;
 
 namespace Pairu.Game;
 
-/// <summary>The button that forgets everything the game has stored.</summary>
+/// <summary>The reset question's Erase button: forgets everything the game has stored.</summary>
 public sealed class Reset : Behaviour
 {
     public HomeNotice? notice;

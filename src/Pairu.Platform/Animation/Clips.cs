@@ -18,13 +18,6 @@ public sealed class FadeClip(float from, float to, Func<float, float>? ease = nu
     public override void Apply(ref AnimPose pose, float t) => pose.alpha *= from + (to - from) * (ease ?? Ease.Linear)(t);
 }
 
-/// <summary>Pulses opacity down and back up, once per clip duration.</summary>
-public sealed class BlinkClip(float lowestAlpha) : AnimClip
-{
-    public override void Apply(ref AnimPose pose, float t) =>
-        pose.alpha *= 1f - (1f - lowestAlpha) * (0.5f - 0.5f * MathF.Cos(2f * MathF.PI * t));
-}
-
 /// <summary>Breathes the size up and back, once per clip duration.</summary>
 public sealed class PulseClip(float amplitude) : AnimClip
 {

@@ -26,6 +26,34 @@ public class GameArtTests
         Assert.Equal((width, height), (sprite.Width, sprite.Height));
     }
 
+    /// <summary>
+    /// Across each edge of a focus outline: ink, gold, ink, then nothing over the button; its corners are
+    /// cut round and kept whole by its border, so stretched to any button it stays round.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(GameArt.FocusRing))]
+    [InlineData(nameof(GameArt.FocusRingRound))]
+    public void A_focus_outline_is_a_rounded_band_of_gold_edged_in_ink(string name)
+    {
+        var ring = Named(name);
+        (int R, int G, int B, int A) At(int x, int y)
+        {
+            int i = (y * ring.Width + x) * 4;
+            return (ring.Pixels[i], ring.Pixels[i + 1], ring.Pixels[i + 2], ring.Pixels[i + 3]);
+        }
+        int middle = ring.Width / 2;
+        Assert.Equal(0, At(0, 0).A);
+        Assert.Equal(0, At(middle, ring.Height / 2).A);
+        foreach (var (x, y) in new[] { (middle, 1), (middle, ring.Height - 2), (1, middle), (ring.Width - 2, middle) })
+            Assert.True(At(x, y) is { A: 255, R: < 80 }, $"{name}: no ink edge at {x},{y}");
+        foreach (var (x, y) in new[] { (middle, 7), (middle, ring.Height - 8), (7, middle), (ring.Width - 8, middle) })
+            Assert.True(At(x, y) is { A: 255, R: > 230, G: > 170, B: < 120 }, $"{name}: no gold at {x},{y}");
+        Assert.Equal(0, At(middle, 18).A);
+        var (left, top, right, bottom) = ring.Border;
+        Assert.True(At(left, 1).A == 255 && At(1, top).A == 255 && At(ring.Width - 1 - right, 1).A == 255 && At(1, ring.Height - 1 - bottom).A == 255,
+            $"{name}: its border {ring.Border} cuts through a corner");
+    }
+
     [Fact]
     public void Backgrounds_are_opaque_pictures_of_their_shape_with_a_choice_in_each()
     {

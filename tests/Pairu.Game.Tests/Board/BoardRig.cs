@@ -82,7 +82,7 @@ internal sealed class BoardRig
     public static bool Exploding(PairuItem tile) => tile.explosionObject!.activeSelf;
 
     /// <summary>Whether the tile shows the hint look, not yet reset.</summary>
-    public static bool Hinted(PairuItem tile) => tile.anim!.currentClip is BlinkClip;
+    public static bool Hinted(PairuItem tile) => tile.anim!.currentClip is HopClip;
 
     /// <summary>Whether the tile shows the reshuffle's look.</summary>
     public static bool Spinning(PairuItem tile) => tile.anim!.currentClip is TurnClip;

@@ -117,49 +117,88 @@ public sealed class MotionTests
     }
 
     [Fact]
-    public void The_hint_blinks_until_it_is_withdrawn_and_then_stays_still()
+    public void The_hint_hops_in_a_halo_fully_drawn_until_it_is_withdrawn_and_then_stays_still()
     {
         var rig = BoardRig.Open(["A A B", "C C B"]);
+        var restSize = Drawn.Of(rig.host, rig.Tile(0, 0).imageBox!).size;
         rig.board.CheckHint();
         var hinted = new[] { rig.board.hint1!, rig.board.hint2! };
         var other = rig.board.pairuItems.First(t => !hinted.Contains(t));
         var partner = rig.board.pairuItems.First(t => t != other && t.ID == other.ID);
         Assert.False(hinted.Contains(partner));
 
-        var lowest = 1f;
+        float lowest = 1f, tallest = 0f;
         for (var k = 0; k < 50; k++)
         {
             rig.host.Step();
             lowest = Math.Min(lowest, hinted.Min(t => Drawn.Of(rig.host, t.imageBox!).alpha));
+            tallest = Math.Max(tallest, hinted.Max(t => Drawn.Of(rig.host, t.imageBox!).size.Y));
         }
-        Assert.InRange(lowest, 0f, 0.6f);
+        Assert.Equal(1f, lowest);
+        Assert.True(tallest >= restSize.Y * 1.1f, $"a hop to {tallest / restSize.Y:0.00} times its height");
+        Assert.All(hinted, t => Assert.True(Drawn.Of(rig.host, t.hintEffect!.GetComponent<Image>()!).Visible));
 
         rig.Link(other, partner);
         rig.host.Advance(1f); // their removal ends and withdraws the hint
         for (var k = 0; k < 50; k++)
         {
             rig.host.Step();
-            Assert.All(hinted, t => Assert.Equal(1f, Drawn.Of(rig.host, t.imageBox!).alpha));
+            Assert.All(hinted, t => Assert.Equal((1f, restSize), (Drawn.Of(rig.host, t.imageBox!).alpha, Drawn.Of(rig.host, t.imageBox!).size)));
         }
+        Assert.All(hinted, t => Assert.False(t.hintEffect!.activeSelf));
     }
 
     [Fact]
-    public void A_look_cut_off_at_its_faintest_eases_back_instead_of_jumping()
+    public void A_reshuffle_takes_the_hint_off_the_tiles_it_turns()
+    {
+        var rig = BoardRig.Open(["A A B", "C C B"]);
+        rig.board.CheckHint();
+        var hinted = new[] { rig.board.hint1!, rig.board.hint2! };
+        rig.board.Swap();
+        rig.host.Advance(1f);
+        Assert.All(hinted, t => Assert.False(t.hintEffect!.activeSelf || BoardRig.Hinted(t)));
+    }
+
+    [Fact]
+    public void A_look_cut_off_mid_way_eases_back_instead_of_jumping()
     {
         var rig = BoardRig.Open(["A A B", "C C B"]);
         var tile = rig.Tile(0, 0);
+        var rest = Drawn.Of(rig.host, tile.imageBox!).size.Y;
         tile.SetHint();
-        Assert.True(rig.host.RunUntil(() => Drawn.Of(rig.host, tile.imageBox!).alpha < 0.35f, 2f));
+        Assert.True(rig.host.RunUntil(() => Drawn.Of(rig.host, tile.imageBox!).size.Y > rest * 1.12f, 2f));
 
         tile.ResetAnim();
-        var alphas = new List<float> { Drawn.Of(rig.host, tile.imageBox!).alpha };
+        var heights = new List<float> { Drawn.Of(rig.host, tile.imageBox!).size.Y };
         for (var k = 0; k < 10; k++)
         {
             rig.host.Step();
-            alphas.Add(Drawn.Of(rig.host, tile.imageBox!).alpha);
+            heights.Add(Drawn.Of(rig.host, tile.imageBox!).size.Y);
         }
-        Assert.All(alphas.Zip(alphas.Skip(1)), step => Assert.InRange(step.Second - step.First, 0f, 0.25f));
-        Assert.Equal(1f, alphas[^1]);
+        Assert.All(heights.Zip(heights.Skip(1)), step => Assert.InRange(step.First - step.Second, 0f, rest * 0.06f));
+        Assert.Equal(rest, heights[^1], 3);
+    }
+
+    [Fact]
+    public void A_wrong_pair_shakes_and_comes_to_rest_and_a_hinted_tile_hops_on_afterwards()
+    {
+        var rig = BoardRig.Open(["A B B", "C C A"]);
+        rig.board.CheckHint();
+        var hinted = rig.board.hint1!;
+        var stranger = rig.board.pairuItems.First(t => t.ID != hinted.ID);
+
+        rig.Link(hinted, stranger);
+        var widest = 0f;
+        for (var k = 0; k < 25; k++)
+        {
+            rig.host.Step();
+            widest = Math.Max(widest, Math.Min(MathF.Abs(hinted.transform.visualRotation), MathF.Abs(stranger.transform.visualRotation)));
+        }
+        Assert.True(widest >= 4f, $"they rocked {widest:0.0} degrees");
+        Assert.Equal(0f, stranger.transform.visualRotation);
+        Assert.Equal(0f, hinted.transform.visualRotation, 3);
+        Assert.True(BoardRig.Hinted(hinted));
+        Assert.False(BoardRig.Hinted(stranger));
     }
 
     private static bool DrawsLock(PairuItem tile) => DrawsMark(tile, "Locked", "OldLocked");

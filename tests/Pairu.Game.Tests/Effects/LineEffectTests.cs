@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairu.Game.Tests.Board;
 using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
 
 namespace Pairu.Game.Tests.Effects;
 
@@ -55,6 +56,41 @@ public sealed class LineEffectTests
         host.Advance(0.06f);
         Assert.False(effect.activeSelf);
         Assert.Same(scene.board.EffectContainer!.transform, effect.transform.parent);
+    }
+
+    [Fact]
+    public void The_line_is_a_bright_core_edged_in_ink_wide_enough_to_read_and_fully_drawn_most_of_its_life()
+    {
+        var scene = Open();
+        using var host = scene.host;
+        var effect = Effect(scene, 1, Path[0], Path[1]);
+        var segment = effect.GetComponent<DrawLineEffect>()!.lr1!;
+        Assert.Equal(1f, segment.startColor.A);
+        Assert.Equal(1f, segment.endColor.A);
+
+        // Across the line's picture, as the smallest window draws it: opaque dark rows, bright rows, dark rows.
+        var picture = segment.texture!;
+        float pixelsPerRow = segment.startWidth * new ScreenMapping(540, 960).pixelsPerUnit / picture.Height;
+        var rows = Enumerable.Range(0, picture.Height).Select(y => Across(picture, y)).ToArray();
+        int core = rows.Count(r => r == 'C'), coreStart = Array.IndexOf(rows, 'C'), coreEnd = Array.LastIndexOf(rows, 'C');
+        Assert.True(core * pixelsPerRow >= 4f, $"a core of {core * pixelsPerRow:0.0} px: {new string(rows)}");
+        Assert.Equal(core, coreEnd - coreStart + 1);
+        Assert.True(rows[..coreStart].Count(r => r == 'E') * pixelsPerRow >= 1f, new string(rows));
+        Assert.True(rows[(coreEnd + 1)..].Count(r => r == 'E') * pixelsPerRow >= 1f, new string(rows));
+
+        host.Advance(0.3f);
+        Assert.Equal(1f, effect.transform.visualAlpha);
+        host.Advance(0.15f);
+        Assert.InRange(effect.transform.visualAlpha, 0.01f, 0.99f);
+    }
+
+    // A row of the picture at its middle column: C a bright opaque core, E an opaque dark edge, else a dot.
+    private static char Across(Sprite picture, int y)
+    {
+        int i = (y * picture.Width + picture.Width / 2) * 4;
+        if (picture.Pixels[i + 3] < 250) return '.';
+        int light = (picture.Pixels[i] + picture.Pixels[i + 1] + picture.Pixels[i + 2]) / 3;
+        return light > 220 ? 'C' : light < 90 ? 'E' : '.';
     }
 
     [Fact]

@@ -198,7 +198,33 @@ public class HomeTests
     }
 
     [Fact]
-    public void Reset_clears_every_stored_key_so_every_mode_starts_over()
+    public void Reset_asks_first_and_keeping_erases_nothing()
+    {
+        using var host = ScreensGame.Start("HomeP");
+        GlobalValue.Reach("Classic Easy", 5);
+        Assert.True(host.TapObject("ResetButton"));
+        Assert.True(ScreensGame.Shown("ResetPage"));
+        Assert.False(ScreensGame.Shown("UI"));
+        Assert.Equal(5, GlobalValue.Reach("Classic Easy"));
+
+        Assert.True(host.TapObject("KeepButton"));
+        Assert.True(ScreensGame.Shown("UI"));
+        Assert.False(ScreensGame.Shown("ResetPage"));
+        Assert.Equal(5, GlobalValue.Reach("Classic Easy"));
+
+        // Enter and Escape on the question keep everything too.
+        foreach (var key in new[] { Key.Enter, Key.Escape })
+        {
+            Assert.True(host.TapObject("ResetButton"));
+            host.Advance(0.5f);
+            host.PressKey(key);
+            Assert.True(ScreensGame.Shown("UI"), key.ToString());
+            Assert.Equal(5, GlobalValue.Reach("Classic Easy"));
+        }
+    }
+
+    [Fact]
+    public void Reset_then_erase_clears_every_stored_key_so_every_mode_starts_over()
     {
         using var host = ScreensGame.Start("HomeP");
         GlobalValue.Reach("Classic Easy", 5);
@@ -207,6 +233,9 @@ public class HomeTests
         GlobalValue.HINT("Classic Easy", 2);
         StoredSettings.SetString("Screen", "LandscapeLeft");
         Assert.True(host.TapObject("ResetButton"));
+        Assert.True(host.TapObject("EraseButton"));
+        Assert.True(ScreensGame.Shown("UI"));
+        Assert.False(ScreensGame.Shown("ResetPage"));
         Assert.Equal(1, GlobalValue.Reach("Classic Easy"));
         Assert.Equal(0, GlobalValue.CurrentScore("Classic Easy"));
         Assert.Equal(0, GlobalValue.HighScore("Arcade TimeChallenge"));

@@ -1,5 +1,8 @@
+using Pairu.Game.Art;
+using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Screens;
 
@@ -96,16 +99,20 @@ public class KeyboardTests
         host.PressKey(Key.P);
         host.PressKey(Key.Tab);
         Assert.True(ScreensGame.Shown("FocusRing"));
+        // The outline follows the focused button's face: a rounded pill round Resume, a circle round shop.
+        var ring = GameObject.Find("FocusRing")!.GetComponent<Image>()!;
+        Assert.Same(GameArt.FocusRing, ring.sprite);
         // Reading order on the pause page: Resume, Restart, Home, then music, sound and shop.
         for (var i = 0; i < 5; i++) host.PressKey(Key.Tab);
+        Assert.Same(GameArt.FocusRingRound, ring.sprite);
         host.PressKey(Key.Enter);
         Assert.True(ScreensGame.Shown("ShopPage"));
     }
 
     [Fact]
-    public void F3_shows_and_hides_the_frame_time_readout_which_reads_the_frames()
+    public void F3_shows_and_hides_the_frame_time_readout_which_reads_the_frames_over_any_panel()
     {
-        using var host = ScreensGame.Start();
+        using var host = ScreensGame.Playing(out var game);
         var readout = ScreensGame.TextOf("FPSDisplay");
         host.Step(5);
         Assert.False(readout.enabled);
@@ -116,7 +123,25 @@ public class KeyboardTests
         // It reads the frames, not the fixed steps under them.
         for (var i = 0; i < 150; i++) host.Loop.RunFrame(1f / 60f);
         Assert.Equal("16.7 ms (60 fps)", readout.text);
+
+        game.isPlaying = true;
+        host.PressKey(Key.P);
+        host.Step();
+        Assert.True(ScreensGame.Shown("GUI_Pause"));
+        var list = host.Engine.DrawList;
+        var order = Enumerable.Range(0, list.Count).ToDictionary(i => list[i].component, i => i);
+        var lastOfPanel = order.Where(e => Under(e.Key, "GUI_Pause")).Max(e => e.Value);
+        Assert.True(order[readout] > lastOfPanel, "the readout is drawn under the pause panel");
+
         host.PressKey(Key.F3);
         Assert.False(readout.enabled);
+        Assert.False(readout.transform.parent!.gameObject.GetComponent<Image>()!.enabled);
+    }
+
+    private static bool Under(Component c, string name)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+            if (t.gameObject.name == name) return true;
+        return false;
     }
 }

@@ -19,6 +19,20 @@ public class SuccessPanelTests
         Assert.Equal(lit != 3, ScreensGame.Shown("RewardNote"));
     }
 
+    [Theory]
+    [InlineData(460, 900, "460", "900")]
+    [InlineData(1200, 900, "1200", "1200")] // a new best, cleared before the step that records it
+    public void The_panel_shows_the_score_and_the_best_score(int score, int best, string shownScore, string shownBest)
+    {
+        using var host = Cleared(0.3f, out _, game =>
+        {
+            game.Score = score;
+            game.BestScore = best;
+        });
+        Assert.Equal(shownScore, ScreensGame.TextOf("SuccessScoreValue").text);
+        Assert.Equal(shownBest, ScreensGame.TextOf("SuccessBestValue").text);
+    }
+
     [Fact]
     public void Three_stars_add_one_swap_and_one_hint_a_second_and_a_half_after_the_panel()
     {
@@ -33,7 +47,7 @@ public class SuccessPanelTests
     }
 
     // A level cleared with the rating's bar at the given fill, up to the moment its panel shows.
-    private static HeadlessHost Cleared(float bar, out GameManager game)
+    private static HeadlessHost Cleared(float bar, out GameManager game, Action<GameManager>? before = null)
     {
         var host = ScreensGame.Playing(out game);
         game.SwapLeft = 4;
@@ -43,6 +57,7 @@ public class SuccessPanelTests
         rating.percent = bar;
         rating.CheckStar();
         game.Success();
+        before?.Invoke(game);
         Assert.True(host.RunUntil(() => ScreensGame.Shown("GUI_Success"), 2f));
         host.Step();
         return host;

@@ -1,4 +1,6 @@
+using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Ui;
 
@@ -45,6 +47,25 @@ public class LayoutTests
                 if (widgets[i].box.Overlaps(widgets[j].box)) clashes.Add($"{widgets[i].name} {widgets[i].box} / {widgets[j].name} {widgets[j].box}");
         clashes.AddRange(ui.CrowdedButtons());
         Assert.True(clashes.Count == 0, "overlapping: " + string.Join("; ", clashes));
+    }
+
+    [Theory]
+    [InlineData("home", "main")]
+    [InlineData("play", "hud")]
+    [InlineData("play", "success")]
+    [InlineData("play", "pause")]
+    public void A_buttons_glyph_sits_on_its_labels_centre_line(string scene, string state)
+    {
+        using var host = Open(scene, state, 1080, 1920);
+        var buttons = GameObject.FindObjectsOfType<Button>()
+            .Where(b => b.transform.Find("Icon") != null && b.transform.Find("Label") != null).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var icon = button.transform.Find("Icon")!.gameObject.rectTransform.worldCenter;
+            var label = button.transform.Find("Label")!.gameObject.rectTransform.worldCenter;
+            Assert.True(MathF.Abs(icon.Y - label.Y) < 1e-3f, $"{button.gameObject.name}: glyph at {icon.Y}, label at {label.Y}");
+        }
     }
 
     internal static HeadlessHost Open(string scene, string state, int width, int height) => scene switch

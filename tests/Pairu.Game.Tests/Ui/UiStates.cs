@@ -13,7 +13,7 @@ internal static class UiStates
     public static readonly string[] Play =
         ["start", "hud", "pause", "shop", "success", "win", "time out", "extra time", "no moves", "out of swaps", "hints offer", "swaps offer", "leaving"];
 
-    public static readonly string[] Home = ["main", "classic", "arcade", "opening"];
+    public static readonly string[] Home = ["main", "classic", "arcade", "opening", "reset"];
 
     /// <summary>Portrait screens from the squattest to the tallest the game supports.</summary>
     public static readonly (int width, int height)[] PortraitSizes = [(1080, 1440), (1080, 1920), (1080, 2340), (1080, 2520)];
@@ -81,6 +81,7 @@ internal static class UiStates
             "classic" => "ClassicButton",
             "arcade" => "ArcadeButton",
             "opening" => "ClassicButton",
+            "reset" => "ResetButton",
             _ => null,
         };
         if (button is not null) Assert.True(host.TapObject(button));

@@ -24,7 +24,7 @@ public class AnimatorTests
             listener = go.AddComponent<EndListener>();
             anim.controller = new AnimatorController()
                 .OnTrigger("correct", new CompositeClip(new ScaleClip(1f, 0f), new FadeClip(1f, 0f)) { duration = 0.2f, holdAtEnd = true, endEvent = "Gone" })
-                .OnTrigger("hint", new BlinkClip(0.3f) { duration = 0.5f, loop = true })
+                .OnTrigger("hint", new FadeClip(1f, 0f) { duration = 0.4f, loop = true })
                 .OnFlag("ispicked", new PulseClip(0.1f) { duration = 0.4f, loop = true })
                 .ResetOn("reset");
         });
