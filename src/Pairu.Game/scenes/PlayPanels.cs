@@ -122,7 +122,8 @@ public static class PlayPanels
         OfferPanels.ShopOffer(shopPage, "HintsAddButton", IconKind.Hint, "+1 Hint", 460f);
         PanelKit.Notice(shopPage, "ShopNotice", 712f);
         var plainAd = UiTheme.SecondaryButton(shopPage, "NormalAdButton", "Watch an ad, no reward");
-        plainAd.transform.Find("Label")!.gameObject.GetComponent<Text>()!.fontSize = UiTheme.Body;
+        // The longest label of a button: a size below the body text keeps it on one line.
+        plainAd.transform.Find("Label")!.gameObject.GetComponent<Text>()!.fontSize = UiTheme.Body - 4f;
         var back = UiTheme.SecondaryButton(shopPage, "BackButton", "Back", IconKind.Back);
         back.Bind(pauseMenu, "BackButton");
         PanelKit.Column(shopPage, PanelKit.Bottom, plainAd, back);
