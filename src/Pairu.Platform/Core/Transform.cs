@@ -15,6 +15,9 @@ public class Transform : Component
     private Vector3 scale = Vector3.One;
     private float angle;
     private List<IWatcher>? watchers;
+    private Vector2 drawnScale = Vector2.One;
+    private float drawnAngle;
+    private float drawnAlpha = 1f;
 
     // World values, worked out on first read after a change. A change marks the whole subtree stale, and a
     // stale transform only ever has stale descendants, so the marking stops at the first stale one. Nor does
@@ -80,13 +83,47 @@ public class Transform : Component
     }
 
     /// <summary>Animated multiplier of the drawn size.</summary>
-    public Vector2 visualScale { get; set; } = Vector2.One;
+    public Vector2 visualScale
+    {
+        get => drawnScale;
+        set
+        {
+            if (Same(value, drawnScale)) return;
+            drawnScale = value;
+            drawStamp++;
+        }
+    }
 
     /// <summary>Animated extra rotation of the drawing, degrees.</summary>
-    public float visualRotation { get; set; }
+    public float visualRotation
+    {
+        get => drawnAngle;
+        set
+        {
+            if (Same(value, drawnAngle)) return;
+            drawnAngle = value;
+            drawStamp++;
+        }
+    }
 
     /// <summary>Animated opacity multiplier for this object and its children.</summary>
-    public float visualAlpha { get; set; } = 1f;
+    public float visualAlpha
+    {
+        get => drawnAlpha;
+        set
+        {
+            if (Same(value, drawnAlpha)) return;
+            drawnAlpha = value;
+            drawStamp++;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever the drawing of this transform may have moved, turned, grown or faded (its own values
+    /// or, through the marking of moved subtrees, its parent's rectangle), so a draw list can pass by what
+    /// stayed put.
+    /// </summary>
+    internal int drawStamp { get; private set; }
 
     public Vector3 position
     {
@@ -190,6 +227,7 @@ public class Transform : Component
     {
         if (stale) return;
         stale = true;
+        drawStamp++;
         if (watchers is not null)
             for (var i = 0; i < watchers.Count; i++) watchers[i].TransformChanged();
         if (!freshChild) return;
@@ -249,6 +287,7 @@ public class Transform : Component
         if (parent is null) return;
         parent.children.Remove(this);
         parent.children.Add(this);
+        Engine.Current.Scenes.TreeChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -256,6 +295,7 @@ public class Transform : Component
         if (parent is null) return;
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        Engine.Current.Scenes.TreeChanged();
     }
 
     /// <summary>The first descendant with this name (depth first), or null.</summary>

@@ -6,7 +6,8 @@ namespace Pairu.Game.Tests.Durability;
 /// <summary>
 /// Every collection reachable from a root, summed by the path of field names that first reaches it (the
 /// elements of a collection share their parent's path), so two moments of a run can be compared whatever
-/// objects the scene loads made anew in between.
+/// objects the scene loads made anew in between. Buffers of plain values (pixels, samples) are left to the
+/// heap's measure.
 /// </summary>
 internal static class GrowthProbe
 {
@@ -52,6 +53,8 @@ internal static class GrowthProbe
             if (child is null or string or Pointer or Type or MemberInfo or Assembly) return;
             var type = child.GetType();
             if (type.IsPrimitive || type.IsEnum) return;
+            // Pictures and sounds are buffers of values made once each; their bytes show in the heap.
+            if (type.IsArray && type.GetElementType()!.IsValueType) return;
             if (type.IsValueType && !typeof(ICollection).IsAssignableFrom(type) && type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Length == 0) return;
             if (!type.IsValueType && !seen.Add(child)) return;
             queue.Enqueue((child, path));

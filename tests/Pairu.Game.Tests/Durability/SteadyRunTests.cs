@@ -35,29 +35,37 @@ public sealed class SteadyRunTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// A hundred game hours of real levels: the heap after a full collection and the process's resident
-    /// memory at hour 100 within 10 % of hour 1, and no collection grown between them.
+    /// A hundred game hours of real levels, measured as a level starts, the same level both times: the heap
+    /// after a full collection and the process's resident memory at hour 100 within 10 % of hour 1, and no
+    /// collection grown between them.
     /// </summary>
     [FullRunFact]
     public void A_hundred_game_hours_hold_the_memory_of_the_first()
     {
         using var host = new HeadlessHost(new PairuGame(nameof(GameMode.ClassicEasy), autoplay: true), new HeadlessOptions { Seed = 9, KeepLogLines = false });
-        var first = Hour(host, 1);
-        var last = Hour(host, 100);
+        var first = StartAfter(host, 1, level: null);
+        var last = StartAfter(host, 100, first.Level);
 
-        output.WriteLine($"hour 1: heap {first.Heap / 1024} KiB, resident {first.Resident >> 20} MiB; hour 100: heap {last.Heap / 1024} KiB, resident {last.Resident >> 20} MiB; {RunRecorder.Current!.Entries.Count} levels");
+        output.WriteLine($"level {first.Level} after hour 1: heap {first.Heap / 1024} KiB, resident {first.Resident >> 20} MiB; after hour 100: heap {last.Heap / 1024} KiB, resident {last.Resident >> 20} MiB; {RunRecorder.Current!.Entries.Count} levels");
         var grown = GrowthProbe.Grown(first.Sizes, last.Sizes, SizeSlack).Where(p => !p.Contains(Records + ":")).ToList();
         Assert.True(grown.Count == 0, "grew from hour 1 to hour 100: " + string.Join("; ", grown));
         Assert.True(last.Heap <= first.Heap * (1 + HeapSlack), $"{last.Heap / 1024} KiB of managed memory at hour 100, {first.Heap / 1024} KiB at hour 1");
         Assert.True(last.Resident <= first.Resident * (1 + HeapSlack), $"{last.Resident >> 20} MiB resident at hour 100, {first.Resident >> 20} MiB at hour 1");
     }
 
-    private static (Dictionary<string, long> Sizes, long Heap, long Resident) Hour(HeadlessHost host, int hour)
+    /// <summary>The sizes and memory at the first start, after the given game hour, of a level (of this one, if given).</summary>
+    private static (Dictionary<string, long> Sizes, long Heap, long Resident, int Level) StartAfter(HeadlessHost host, int hour, int? level)
     {
         host.Advance(hour * 3600f - host.Time);
+        bool loaded = false;
+        void Loaded(Pairu.Platform.Core.Scene scene) => loaded = scene.name == PlayScene.Name;
+        host.Engine.SceneWasLoaded += Loaded;
+        Assert.True(host.RunUntil(() => loaded && (level is null || GameManager.Instance?.CurrentLevel == level), 6 * 3600f), $"no level {level} started after hour {hour}");
+        host.Engine.SceneWasLoaded -= Loaded;
+        host.Step();
         long heap = FullHeap();
         using var self = Process.GetCurrentProcess();
-        return (GrowthProbe.Sizes(host.Engine), heap, self.WorkingSet64);
+        return (GrowthProbe.Sizes(host.Engine), heap, self.WorkingSet64, GameManager.Instance!.CurrentLevel);
     }
 
     private static long FullHeap()
