@@ -164,6 +164,14 @@ public sealed class SceneManager
 
     internal void TreeChanged() => treeVersion++;
 
+    /// <summary>Sets a drawing order, and tells the draw list when it changes.</summary>
+    internal void SetDrawOrder(ref int field, int value)
+    {
+        if (field == value) return;
+        field = value;
+        TreeChanged();
+    }
+
     internal void OnObjectCreated(GameObject go)
     {
         TreeChanged();

@@ -86,36 +86,21 @@ public class Transform : Component
     public Vector2 visualScale
     {
         get => drawnScale;
-        set
-        {
-            if (Same(value, drawnScale)) return;
-            drawnScale = value;
-            drawStamp++;
-        }
+        set => Redraw(ref drawnScale, value);
     }
 
     /// <summary>Animated extra rotation of the drawing, degrees.</summary>
     public float visualRotation
     {
         get => drawnAngle;
-        set
-        {
-            if (Same(value, drawnAngle)) return;
-            drawnAngle = value;
-            drawStamp++;
-        }
+        set => Redraw(ref drawnAngle, value);
     }
 
     /// <summary>Animated opacity multiplier for this object and its children.</summary>
     public float visualAlpha
     {
         get => drawnAlpha;
-        set
-        {
-            if (Same(value, drawnAlpha)) return;
-            drawnAlpha = value;
-            drawStamp++;
-        }
+        set => Redraw(ref drawnAlpha, value);
     }
 
     /// <summary>
@@ -124,6 +109,20 @@ public class Transform : Component
     /// stayed put.
     /// </summary>
     internal int drawStamp { get; private set; }
+
+    private void Redraw(ref float field, float value)
+    {
+        if (Same(value, field)) return;
+        field = value;
+        drawStamp++;
+    }
+
+    private void Redraw(ref Vector2 field, Vector2 value)
+    {
+        if (Same(value, field)) return;
+        field = value;
+        drawStamp++;
+    }
 
     public Vector3 position
     {

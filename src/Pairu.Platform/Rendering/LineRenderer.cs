@@ -50,11 +50,6 @@ public sealed class LineRenderer : Behaviour
     public int sortingOrder
     {
         get => order;
-        set
-        {
-            if (order == value) return;
-            order = value;
-            Engine.Current.Scenes.TreeChanged();
-        }
+        set => Engine.Current.Scenes.SetDrawOrder(ref order, value);
     }
 }

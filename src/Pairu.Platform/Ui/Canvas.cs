@@ -14,12 +14,7 @@ public sealed class Canvas : Behaviour
     public int sortingOrder
     {
         get => order;
-        set
-        {
-            if (order == value) return;
-            order = value;
-            Engine.Current.Scenes.TreeChanged();
-        }
+        set => Engine.Current.Scenes.SetDrawOrder(ref order, value);
     }
 
     /// <summary>Root canvases fit the screen; a canvas on an effect only sets the drawing order of its tree.</summary>
