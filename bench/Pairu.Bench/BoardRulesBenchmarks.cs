@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pairu.Game;
 using Pairu.Game.Board;
@@ -12,7 +10,7 @@ namespace Pairu.Bench;
 /// The board-wide rules on 144-tile boards (16 rows of 9, every cell full): the exact check "can any pair
 /// be linked?" that a dead-board verdict rests on, and the hint search, on a board whose only move is its
 /// last two tiles and on one without any move (where the hint reshuffles for free; the benchmark puts the
-/// old deal back after each search). And one fixed step of a gravity board with all 144 tiles sliding.
+/// old deal back after each search).
 /// </summary>
 /// <remarks>
 /// The boards run on engines of their own (<see cref="BenchBoard"/>) whose debug log keeps nothing, but for
@@ -24,19 +22,11 @@ public class BoardRulesBenchmarks
     private const int Rows = 16;
     private const int Columns = 9;
 
-    // Steps into the slide before every tile of the gravity board is on its way, and the steps measured
-    // per iteration before it is put back there; at the slowed speed no tile lands in between.
-    private const int StepsToFullSlide = 20;
-    private const int StepsPerIteration = 48;
-    private const float SlideSpeed = 0.25f;
-
     private BenchBoard lastMove = null!;
     private BenchBoard noMove = null!;
-    private BenchBoard falling = null!;
     private BenchBoard logged = null!;
     private DebugLog logFile = null!;
     private string logFolder = "";
-    private Vector3[] slideStart = [];
     private Item[] noMoveDeal = [];
 
     [GlobalSetup]
@@ -55,29 +45,6 @@ public class BoardRulesBenchmarks
         var hub = new LogHub();
         hub.AddSink(logFile.Write);
         logged = new BenchBoard(FullBoard(lastPair: true), new LevelPlan(), hub);
-
-        falling = new BenchBoard(FallingBoard(), new LevelPlan { Gravity = HandleGameplay.ArcadeGravityDirection.Down });
-        foreach (var tile in falling.Board.pairuItems) tile.GetComponent<Moving>()!.speed = SlideSpeed;
-        falling.Step(StepsToFullSlide);
-        slideStart = falling.Board.pairuItems.Select(t => t.transform.position).ToArray();
-        falling.Step();
-        var tiles = falling.Board.pairuItems;
-        if (Enumerable.Range(0, tiles.Count).Any(k => tiles[k].transform.position == slideStart[k]))
-            throw new InvalidOperationException("not every tile of the gravity board slides");
-        WarmUpTheSlide();
-    }
-
-    // Only this board slides, so the setup above ran its code a few times only: the JIT optimises it a while
-    // after it runs hot, which the few milliseconds of warm-up iterations do not always cover. Slide for a
-    // second first, so that every run times the code the game runs after its first moments.
-    private void WarmUpTheSlide()
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(1))
-        {
-            BackToFullSlide();
-            falling.Step(StepsPerIteration);
-        }
     }
 
     [Benchmark]
@@ -116,18 +83,6 @@ public class BoardRulesBenchmarks
         PutBack(noMove.Board, noMoveDeal);
     }
 
-    [IterationSetup(Target = nameof(FixedStepWithEveryTileSliding))]
-    public void BackToFullSlide()
-    {
-        falling.Engine.MakeCurrent();
-        var tiles = falling.Board.pairuItems;
-        for (var k = 0; k < tiles.Count; k++) tiles[k].transform.position = slideStart[k];
-    }
-
-    [Benchmark]
-    [InvocationCount(StepsPerIteration)]
-    public void FixedStepWithEveryTileSliding() => falling.Step();
-
     // The board's own search, loaded anew each time, as its dead-board check does.
     private readonly BoardSearch search = new();
 
@@ -159,16 +114,6 @@ public class BoardRulesBenchmarks
         for (var k = 0; k < pictures.Length; k++) pictures[k] = (7 * (k / Columns) + k % Columns) % 36;
         if (lastPair) pictures[^2] = pictures[^1] = 9;
         return pictures;
-    }
-
-    // 16 full rows over 2 empty ones: under gravity towards the bottom every column slides down.
-    private static string FallingBoard()
-    {
-        var grid = new int[Rows + 2, Columns];
-        for (var r = 0; r < Rows + 2; r++)
-            for (var c = 0; c < Columns; c++)
-                grid[r, c] = r < Rows ? (r * Columns + c) / 2 % 36 : -1;
-        return Text(grid, Rows + 2);
     }
 
     private static string Text(int[,] grid, int rows) =>

@@ -11,14 +11,11 @@ namespace Pairu.Desktop.App;
 /// </summary>
 public sealed class FrameMeter
 {
-    private readonly List<float> frameMs;
+    private readonly FrameHistogram frameMs = new();
     private readonly int[] collectionsAtStart = new int[3];
     private long allocatedAtStart;
     private long loopStart;
     private long frameStart;
-
-    /// <param name="expectedFrames">Room reserved up front, so recording a frame allocates nothing.</param>
-    public FrameMeter(int expectedFrames = 60 * 60) => frameMs = new List<float>(expectedFrames);
 
     public void Start()
     {
@@ -30,14 +27,14 @@ public sealed class FrameMeter
 
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
 
-    public void EndFrame() => frameMs.Add((float)Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+    public void EndFrame() => frameMs.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
 
     /// <summary>The run's figures, from the meter, the engine's clock and the game's level records.</summary>
     public RunFigures Finish(int seed, TimeState time, IReadOnlyList<LevelRecord> levels)
     {
         double wallSeconds = Stopwatch.GetElapsedTime(loopStart).TotalSeconds;
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
-        int frames = frameMs.Count;
+        long frames = frameMs.Count;
         var collections = new int[collectionsAtStart.Length];
         for (int generation = 0; generation < collections.Length; generation++)
             collections[generation] = GC.CollectionCount(generation) - collectionsAtStart[generation];
@@ -48,7 +45,7 @@ public sealed class FrameMeter
             time.fixedStepCount,
             time.frameTime,
             wallSeconds,
-            FrameTimes.Of(frameMs),
+            frameMs.Summary(),
             frames == 0 ? 0 : allocated / frames,
             collections,
             PeakMemory.Megabytes());

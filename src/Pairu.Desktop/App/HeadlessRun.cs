@@ -19,10 +19,10 @@ public static class HeadlessRun
             Settings = session.Settings,
             Log = session.Hub,
             Version = ProductVersion.Current,
+            KeepLogLines = false,
         });
         host.Loop.FrameEnded += session.Log.Flush;
-        float step = host.Engine.Time.fixedDeltaTime;
-        var meter = new FrameMeter(options.ExitAfter is float seconds ? (int)Math.Min(seconds / step + 2, 1e6) : 60 * 60);
+        var meter = new FrameMeter();
         meter.Start();
         while (!stop.IsRequested && !host.Services.QuitRequested && !Reached(host.Time, options.ExitAfter))
         {

@@ -1,17 +1,18 @@
 namespace Pairu.Platform.Audio;
 
 /// <summary>
-/// The headless backend: no device, a record of every play, and voices that end after their clip's length
+/// The headless backend: no device, a record of the recent plays (and a count of all), and voices that end after their clip's length
 /// of game time, so tests can hear what a player would.
 /// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, Voice> voices = new();
-    private readonly List<PlayedSound> played = new();
+    private readonly RecentPlays played = new();
     private int nextVoice;
-    private float now;
+    // Double: a float clock of a long run stops moving by single fixed steps.
+    private double now;
 
-    public IReadOnlyList<PlayedSound> Played => played;
+    public RecentPlays Played => played;
 
     public float MasterVolume { get; set; } = 1f;
 
@@ -19,7 +20,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         var id = ++nextVoice;
         voices[id] = new Voice(clip, volume, loop, now);
-        played.Add(new PlayedSound(clip.Name, volume, loop, now));
+        played.Add(new PlayedSound(clip.Name, volume, loop, (float)now));
         return id;
     }
 
@@ -48,12 +49,12 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void Clear() => played.Clear();
 
-    private sealed class Voice(AudioClip clip, float volume, bool loop, float started)
+    private sealed class Voice(AudioClip clip, float volume, bool loop, double started)
     {
         public AudioClip Clip { get; } = clip;
         public float Volume { get; set; } = volume;
         public bool Loop { get; } = loop;
-        public float Started { get; } = started;
+        public double Started { get; } = started;
     }
 }
 

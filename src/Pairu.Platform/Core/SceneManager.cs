@@ -102,6 +102,7 @@ public sealed class SceneManager
     {
         if (pendingLoad is not { } load || engine.Time.frameCount < load.Frame) return false;
         pendingLoad = null;
+        TreeChanged();
         Unload(active);
         var index = IndexOf(load.Name);
         active = new Scene(load.Name, index);
@@ -154,13 +155,32 @@ public sealed class SceneManager
         engine.Layout.Run();
     }
 
+    /// <summary>
+    /// Changes whenever what may be drawn, or its order, changes: objects made, destroyed, moved in the tree or
+    /// switched on or off, behaviours switched on or off, drawing orders set. The draw list keeps its walk
+    /// of the tree while this stays the same.
+    /// </summary>
+    internal int treeVersion { get; private set; }
+
+    internal void TreeChanged() => treeVersion++;
+
+    /// <summary>Sets a drawing order, and tells the draw list when it changes.</summary>
+    internal void SetDrawOrder(ref int field, int value)
+    {
+        if (field == value) return;
+        field = value;
+        TreeChanged();
+    }
+
     internal void OnObjectCreated(GameObject go)
     {
+        TreeChanged();
         if (buildDepth > 0 && builtSet.Add(go)) builtObjects.Add(go);
     }
 
     internal void OnComponentAdded(Component c)
     {
+        TreeChanged();
         if (c is not Behaviour b) return;
         b.mask = LifecycleMasks.Of(b.GetType());
         c.gameObject.scene.Register(b);
@@ -180,6 +200,7 @@ public sealed class SceneManager
 
     private void ApplyActivity(GameObject go, bool wasActive)
     {
+        TreeChanged();
         if (InBuild(go)) return;
         var now = go.activeInHierarchy;
         if (!wasActive && now) Activate(go);
@@ -188,6 +209,7 @@ public sealed class SceneManager
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
+        TreeChanged();
         if (InBuild(b.gameObject)) return;
         if (b.enabled)
         {
@@ -196,6 +218,7 @@ public sealed class SceneManager
         else if (b.live)
         {
             b.live = false;
+            TreeChanged();
             b.CallOnDisable();
         }
     }
@@ -218,6 +241,7 @@ public sealed class SceneManager
         {
             if (c is not Behaviour b || !b.live) continue;
             b.live = false;
+            TreeChanged();
             engine.Routines.StopOwnedBy(b);
             b.CallOnDisable();
         }
@@ -237,6 +261,7 @@ public sealed class SceneManager
     private void Enable(Behaviour b)
     {
         b.live = true;
+        TreeChanged();
         b.CallOnEnable();
         if (!b.started && !b.startQueued && b.live)
         {
@@ -306,6 +331,7 @@ public sealed class SceneManager
     private void DestroyNow(EngineObject target)
     {
         if (target.IsDestroyed) return;
+        TreeChanged();
         switch (target)
         {
             case GameObject go:
@@ -321,6 +347,7 @@ public sealed class SceneManager
                 if (b.live)
                 {
                     b.live = false;
+                    TreeChanged();
                     engine.Routines.StopOwnedBy(b);
                     b.CallOnDisable();
                 }
@@ -366,6 +393,7 @@ public sealed class SceneManager
         root.scene.RemoveRoot(root);
         persistent.AddRoot(root);
         MoveToScene(root, persistent);
+        TreeChanged();
     }
 
     internal void MoveToScene(GameObject go, Scene target)

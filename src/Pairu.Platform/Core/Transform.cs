@@ -15,6 +15,9 @@ public class Transform : Component
     private Vector3 scale = Vector3.One;
     private float angle;
     private List<IWatcher>? watchers;
+    private Vector2 drawnScale = Vector2.One;
+    private float drawnAngle;
+    private float drawnAlpha = 1f;
 
     // World values, worked out on first read after a change. A change marks the whole subtree stale, and a
     // stale transform only ever has stale descendants, so the marking stops at the first stale one. Nor does
@@ -80,13 +83,46 @@ public class Transform : Component
     }
 
     /// <summary>Animated multiplier of the drawn size.</summary>
-    public Vector2 visualScale { get; set; } = Vector2.One;
+    public Vector2 visualScale
+    {
+        get => drawnScale;
+        set => Redraw(ref drawnScale, value);
+    }
 
     /// <summary>Animated extra rotation of the drawing, degrees.</summary>
-    public float visualRotation { get; set; }
+    public float visualRotation
+    {
+        get => drawnAngle;
+        set => Redraw(ref drawnAngle, value);
+    }
 
     /// <summary>Animated opacity multiplier for this object and its children.</summary>
-    public float visualAlpha { get; set; } = 1f;
+    public float visualAlpha
+    {
+        get => drawnAlpha;
+        set => Redraw(ref drawnAlpha, value);
+    }
+
+    /// <summary>
+    /// Changes whenever the drawing of this transform may have moved, turned, grown or faded (its own values
+    /// or, through the marking of moved subtrees, its parent's rectangle), so a draw list can pass by what
+    /// stayed put.
+    /// </summary>
+    internal int drawStamp { get; private set; }
+
+    private void Redraw(ref float field, float value)
+    {
+        if (Same(value, field)) return;
+        field = value;
+        drawStamp++;
+    }
+
+    private void Redraw(ref Vector2 field, Vector2 value)
+    {
+        if (Same(value, field)) return;
+        field = value;
+        drawStamp++;
+    }
 
     public Vector3 position
     {
@@ -190,6 +226,7 @@ public class Transform : Component
     {
         if (stale) return;
         stale = true;
+        drawStamp++;
         if (watchers is not null)
             for (var i = 0; i < watchers.Count; i++) watchers[i].TransformChanged();
         if (!freshChild) return;
@@ -249,6 +286,7 @@ public class Transform : Component
         if (parent is null) return;
         parent.children.Remove(this);
         parent.children.Add(this);
+        Engine.Current.Scenes.TreeChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -256,6 +294,7 @@ public class Transform : Component
         if (parent is null) return;
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        Engine.Current.Scenes.TreeChanged();
     }
 
     /// <summary>The first descendant with this name (depth first), or null.</summary>

@@ -18,7 +18,7 @@ public sealed class HeadlessHost : IDisposable
         Audio = new RecordingAudioBackend();
         Services = new HeadlessServices();
         var log = options.Log ?? new LogHub();
-        log.Capture();
+        if (options.KeepLogLines) log.Capture();
         var streams = RandomStreams.FromSeed(options.Seed);
         Engine = new Engine(new EngineConfig(
             options.Width,

@@ -12,4 +12,7 @@ public sealed record HeadlessOptions
     public LogHub? Log { get; init; }
     public string? FirstScene { get; init; }
     public string Version { get; init; } = "1.0.0";
+
+    /// <summary>Keeps every log line in memory for a test to read; a run of any length (<c>--headless</c>) goes without.</summary>
+    public bool KeepLogLines { get; init; } = true;
 }

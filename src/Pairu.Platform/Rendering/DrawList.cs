@@ -6,14 +6,24 @@ namespace Pairu.Platform.Rendering;
 
 /// <summary>
 /// Everything visible in the loaded scenes, in drawing order: by canvas sorting order, then hierarchy order.
-/// Rebuilt every frame into reused storage, so a quiet frame allocates nothing.
+/// The walk of the tree (which objects hold what is drawn, and in what order) is kept until the tree
+/// changes; a frame only works out again where each thing lies and how opaque it is, into reused storage,
+/// so a quiet frame allocates nothing.
 /// </summary>
 public sealed class DrawList
 {
     private Entry[] items = new Entry[256];
     private int count;
+    // The kept walk: every object on the way to something drawn, each after its parent ...
+    private Node[] nodes = new Node[256];
+    private int nodeCount;
+    // ... and what they draw, in drawing order.
+    private Slot[] slots = new Slot[256];
+    private int slotCount;
+    private int walkedVersion = -1;
+    private Matrix3x2 placedRoot;
     // A cached delegate: sorting through an IComparer wraps it in a new one on every call.
-    private static readonly Comparison<Entry> ByOrder =
+    private static readonly Comparison<Slot> ByOrder =
         (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.sequence.CompareTo(b.sequence);
 
     public int Count => count;
@@ -22,43 +32,44 @@ public sealed class DrawList
 
     public void Build(SceneManager scenes, ScreenMapping mapping)
     {
-        count = 0;
+        var walked = walkedVersion != scenes.treeVersion;
+        if (walked)
+        {
+            Walk(scenes);
+            walkedVersion = scenes.treeVersion;
+        }
         var root = mapping.WorldToScreenMatrix;
+        if (Place(root, walked || root != placedRoot)) Collect();
+        placedRoot = root;
+    }
+
+    private void Walk(SceneManager scenes)
+    {
+        nodeCount = 0;
+        slotCount = 0;
         var seq = 0;
-        Walk(scenes.active, root, ref seq);
-        Walk(scenes.persistent, root, ref seq);
+        foreach (var go in scenes.active.roots) Visit(go, -1, 0, ref seq);
+        foreach (var go in scenes.persistent.roots) Visit(go, -1, 0, ref seq);
         // The walk usually meets the canvases in order already; then there is nothing to sort.
-        if (!InOrder()) items.AsSpan(0, count).Sort(ByOrder);
+        if (!InOrder()) slots.AsSpan(0, slotCount).Sort(ByOrder);
+        if (items.Length < slotCount) items = new Entry[slots.Length];
     }
 
     private bool InOrder()
     {
-        for (var i = 1; i < count; i++)
-            if (items[i].order < items[i - 1].order) return false;
+        for (var i = 1; i < slotCount; i++)
+            if (slots[i].order < slots[i - 1].order) return false;
         return true;
     }
 
-    private void Walk(Scene scene, in Matrix3x2 root, ref int seq)
+    /// <summary>Adds the object and what lies under it; returns whether any of it draws, else takes it back.</summary>
+    private bool Visit(GameObject go, int parent, int order, ref int seq)
     {
-        foreach (var go in scene.roots) Visit(go, root, 0, 1f, ref seq);
-    }
-
-    private void Visit(GameObject go, in Matrix3x2 parent, int order, float alpha, ref int seq)
-    {
-        if (go.IsDestroyed || !go.activeSelf) return;
-        var t = go.transform;
-        var scale = t.localScale;
-        var visual = t.visualScale;
-        var at = t.localPosition;
-        var angle = t.localRotation + t.visualRotation;
-        // Most objects are not turned: skip the trigonometry (a turn under a thousandth of a degree is none).
-        var local = angle == 0f
-            ? new Matrix3x2(scale.X * visual.X, 0f, 0f, scale.Y * visual.Y, at.X, at.Y)
-            : Matrix3x2.CreateScale(scale.X * visual.X, scale.Y * visual.Y)
-              * Matrix3x2.CreateRotation(angle * MathF.PI / 180f)
-              * Matrix3x2.CreateTranslation(at.X, at.Y);
-        var m = local * parent;
-        alpha *= t.visualAlpha;
+        if (go.IsDestroyed || !go.activeSelf) return false;
+        var node = nodeCount;
+        var firstSlot = slotCount;
+        Grow(ref nodes, nodeCount);
+        nodes[nodeCount++] = new Node(go.transform, parent);
         foreach (var c in go.components)
         {
             switch (c)
@@ -66,15 +77,79 @@ public sealed class DrawList
                 case Canvas canvas:
                     order = canvas.sortingOrder;
                     break;
-                case Graphic g when g.isActiveAndEnabled && alpha > 0f:
-                    Add(new Entry(g, m, order, seq++, alpha));
+                case Graphic g when g.isActiveAndEnabled:
+                    AddSlot(new Slot(g, node, order, seq++));
                     break;
-                case LineRenderer l when l.isActiveAndEnabled && l.positionCount >= 2 && alpha > 0f:
-                    Add(new Entry(l, m, UnderCanvas(go) ? order : l.sortingOrder, seq++, alpha));
+                case LineRenderer l when l.isActiveAndEnabled:
+                    AddSlot(new Slot(l, node, UnderCanvas(go) ? order : l.sortingOrder, seq++));
                     break;
             }
         }
-        foreach (var child in t.children) Visit(child.gameObject, m, order, alpha, ref seq);
+        var draws = slotCount > firstSlot;
+        foreach (var child in go.transform.children) draws |= Visit(child.gameObject, node, order, ref seq);
+        if (!draws) nodeCount = node;
+        return draws;
+    }
+
+    private void AddSlot(in Slot slot)
+    {
+        Grow(ref slots, slotCount);
+        slots[slotCount++] = slot;
+    }
+
+    private static void Grow<T>(ref T[] array, int used)
+    {
+        if (used == array.Length) Array.Resize(ref array, array.Length * 2);
+    }
+
+    /// <summary>
+    /// Works out again where the kept objects lie on screen and how opaque they are, for those that (or
+    /// whose ancestors) changed; returns whether any did.
+    /// </summary>
+    private bool Place(in Matrix3x2 root, bool all)
+    {
+        var any = false;
+        for (var i = 0; i < nodeCount; i++)
+        {
+            ref var n = ref nodes[i];
+            var t = n.transform;
+            n.moved = all || t.drawStamp != n.stamp || (n.parent >= 0 && nodes[n.parent].moved);
+            if (!n.moved) continue;
+            any = true;
+            // Read first: working out a stale transform may mark it again.
+            var local = LocalMatrix(t);
+            n.stamp = t.drawStamp;
+            n.matrix = local * (n.parent < 0 ? root : nodes[n.parent].matrix);
+            n.alpha = (n.parent < 0 ? 1f : nodes[n.parent].alpha) * t.visualAlpha;
+        }
+        return any;
+    }
+
+    /// <summary>The entries, from the kept slots and their objects' placing.</summary>
+    private void Collect()
+    {
+        count = 0;
+        for (var i = 0; i < slotCount; i++)
+        {
+            ref readonly var s = ref slots[i];
+            ref readonly var n = ref nodes[s.node];
+            if (n.alpha <= 0f) continue;
+            items[count++] = new Entry(s.component, n.matrix, s.order, s.sequence, n.alpha);
+        }
+    }
+
+    private static Matrix3x2 LocalMatrix(Transform t)
+    {
+        var scale = t.localScale;
+        var visual = t.visualScale;
+        var at = t.localPosition;
+        var angle = t.localRotation + t.visualRotation;
+        // Most objects are not turned: skip the trigonometry.
+        return angle == 0f
+            ? new Matrix3x2(scale.X * visual.X, 0f, 0f, scale.Y * visual.Y, at.X, at.Y)
+            : Matrix3x2.CreateScale(scale.X * visual.X, scale.Y * visual.Y)
+              * Matrix3x2.CreateRotation(angle * MathF.PI / 180f)
+              * Matrix3x2.CreateTranslation(at.X, at.Y);
     }
 
     private static bool UnderCanvas(GameObject go)
@@ -82,12 +157,6 @@ public sealed class DrawList
         for (var t = go.transform; t is not null; t = t.parent)
             if (t.gameObject.GetComponent<Canvas>() is not null) return true;
         return false;
-    }
-
-    private void Add(in Entry item)
-    {
-        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[count++] = item;
     }
 
     /// <summary>The quad a graphic covers on screen.</summary>
@@ -104,4 +173,16 @@ public sealed class DrawList
     }
 
     public readonly record struct Entry(Component component, Matrix3x2 matrix, int order, int sequence, float alpha);
+
+    private struct Node(Transform transform, int parent)
+    {
+        public readonly Transform transform = transform;
+        public readonly int parent = parent;
+        public Matrix3x2 matrix;
+        public float alpha;
+        public int stamp;
+        public bool moved;
+    }
+
+    private readonly record struct Slot(Component component, int node, int order, int sequence);
 }

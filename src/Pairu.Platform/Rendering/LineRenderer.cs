@@ -8,6 +8,7 @@ public sealed class LineRenderer : Behaviour
 {
     private Vector3[] points = new Vector3[4];
     private int count;
+    private int order = 10;
 
     public int positionCount
     {
@@ -46,5 +47,9 @@ public sealed class LineRenderer : Behaviour
     public Sprite? texture { get; set; }
 
     /// <summary>Drawing order when the line is not under a canvas.</summary>
-    public int sortingOrder { get; set; } = 10;
+    public int sortingOrder
+    {
+        get => order;
+        set => Engine.Current.Scenes.SetDrawOrder(ref order, value);
+    }
 }

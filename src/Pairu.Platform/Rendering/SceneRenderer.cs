@@ -26,7 +26,8 @@ public sealed class SceneRenderer
                     var scaleY = new Vector2(item.matrix.M21, item.matrix.M22).Length();
                     backend.DrawText(txt, q, txt.fontSize * scaleY, txt.color.WithAlpha(txt.color.A * item.alpha));
                     break;
-                case LineRenderer line:
+                // A line's points may come and go without a change of the tree: one point or none draws nothing.
+                case LineRenderer line when line.positionCount >= 2:
                     var pts = line.Positions;
                     if (linePoints.Length < pts.Length) linePoints = new Vector2[pts.Length * 2];
                     for (var k = 0; k < pts.Length; k++) linePoints[k] = Vector2.Transform(new Vector2(pts[k].X, pts[k].Y), toScreen);

@@ -9,7 +9,13 @@ namespace Pairu.Platform.Ui;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public int sortingOrder { get; set; }
+    private int order;
+
+    public int sortingOrder
+    {
+        get => order;
+        set => Engine.Current.Scenes.SetDrawOrder(ref order, value);
+    }
 
     /// <summary>Root canvases fit the screen; a canvas on an effect only sets the drawing order of its tree.</summary>
     public bool fitToScreen { get; set; } = true;

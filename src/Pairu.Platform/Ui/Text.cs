@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pairu.Platform.Ui;
 
 /// <summary>
@@ -42,7 +40,7 @@ public sealed class Text : Graphic
         if (number == cachedNumber && ReferenceEquals(prefix, cachedPrefix)) return;
         cachedPrefix = prefix;
         cachedNumber = number;
-        content = prefix.Length == 0 ? number.ToString(CultureInfo.InvariantCulture) : prefix + number.ToString(CultureInfo.InvariantCulture);
+        content = prefix.Length == 0 ? NumberStrings.Of(number) : prefix + NumberStrings.Of(number);
     }
 
     public void SetNumber(long number) => SetNumber("", number);

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Pairu.Platform.Core;
+using Pairu.Platform.Rendering;
+using Pairu.Platform.Tests.Core;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Platform.Tests.Rendering;
+
+/// <summary>
+/// The draw list keeps its walk of the tree between frames: after every kind of change, the kept list
+/// holds what a list walked afresh holds, in the same order, placed and faded the same.
+/// </summary>
+public class DrawListTests
+{
+    public sealed record Scene(Canvas Back, Canvas Front, GameObject Panel, Image Tile, Image Other, Text Label, LineRenderer Line);
+
+    public static TheoryData<string, Action<Scene>> Changes() => new()
+    {
+        { "an object switched off", s => s.Panel.SetActive(false) },
+        { "a graphic switched off", s => s.Tile.enabled = false },
+        { "an object made", s => GameObject.CreateUi("New", s.Panel.transform).AddComponent<Image>() },
+        { "an object destroyed", s => EngineObject.Destroy(s.Other.gameObject) },
+        { "a canvas brought forward", s => s.Back.sortingOrder = 5 },
+        { "a sibling moved last", s => s.Tile.transform.SetAsLastSibling() },
+        { "an object moved to another canvas", s => s.Panel.transform.SetParent(s.Front.transform, false) },
+        { "a parent moved", s => s.Panel.rectTransform.anchoredPosition = new Vector2(120f, -40f) },
+        { "a parent resized (its children's anchors)", s => s.Panel.rectTransform.sizeDelta = new Vector2(900f, 300f) },
+        { "a parent grown by its animation", s => s.Panel.transform.visualScale = new Vector2(1.5f, 1.5f) },
+        { "a parent faded out", s => s.Panel.transform.visualAlpha = 0f },
+        { "a graphic turned", s => s.Tile.transform.visualRotation = 30f },
+        { "the screen resized", s => Engine.Current.Screen.Resize(800, 600) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void After_a_change_the_kept_list_is_the_fresh_one(string change, Action<Scene> apply)
+    {
+        Scene scene = null!;
+        using var host = TestGame.Host(() => scene = Build());
+        host.Step();
+        var engine = host.Engine;
+        Assert.Equal(Snapshot(Fresh(engine)), Snapshot(engine.DrawList));
+
+        apply(scene);
+        host.Step();
+
+        var kept = Snapshot(engine.DrawList);
+        Assert.True(Snapshot(Fresh(engine)).SequenceEqual(kept), $"{change}: the kept list differs from a fresh walk");
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changes_walks_nothing()
+    {
+        using var host = TestGame.Host(() => Build());
+        host.Step();
+        var version = host.Engine.Scenes.treeVersion;
+        host.Step(10);
+        Assert.Equal(version, host.Engine.Scenes.treeVersion);
+    }
+
+    private static DrawList Fresh(Engine engine)
+    {
+        var list = new DrawList();
+        list.Build(engine.Scenes, engine.Mapping);
+        return list;
+    }
+
+    private static List<(string, Matrix3x2, int, float)> Snapshot(DrawList list)
+    {
+        var items = new List<(string, Matrix3x2, int, float)>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            items.Add((e.component.gameObject.name, e.matrix, e.order, e.alpha));
+        }
+        return items;
+    }
+
+    private static Scene Build()
+    {
+        var back = Canvas.Create("Back", 0);
+        var front = Canvas.Create("Front", 1);
+        var panel = GameObject.CreateUi("Panel", back.transform);
+        var tile = GameObject.CreateUi("Tile", panel.transform);
+        tile.rectTransform.anchorMin = Vector2.Zero;
+        tile.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        var image = tile.AddComponent<Image>();
+        var other = GameObject.CreateUi("Other", panel.transform).AddComponent<Image>();
+        var label = GameObject.CreateUi("Label", front.transform).AddComponent<Text>();
+        label.text = "12";
+        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        return new Scene(back, front, panel, image, other, label, line);
+    }
+}
