@@ -39,7 +39,8 @@ public sealed class DrawList
             walkedVersion = scenes.treeVersion;
         }
         var root = mapping.WorldToScreenMatrix;
-        if (Place(root, walked || root != placedRoot)) Collect();
+        // A fresh walk is collected even when nothing is left to place: an emptied tree draws nothing.
+        if (Place(root, walked || root != placedRoot) || walked) Collect();
         placedRoot = root;
     }
 
