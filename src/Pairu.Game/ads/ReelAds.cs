@@ -104,10 +104,13 @@ public sealed class ReelAds : Behaviour
         },
     };
 
+    // A paid offer closes, so play resumes on an open board; the success panel's own offer stays with its
+    // panel (its object goes by no reward's name).
     private void Paid(GameManager gm)
     {
         SoundManager.PlaySfx(soundReward);
         GlobalValue.isWatchVideoAds = true;
+        if (RewardOf(gameObject.name, null) != Reward.None) gameObject.SetActive(false);
         Resume(gm);
     }
 

@@ -9,6 +9,9 @@ namespace Pairu.Game;
 /// </summary>
 public partial class HandleGameplay
 {
+    // Explosion routines waiting for their frame: until they have run, the board is not at rest.
+    private int pendingExplosions;
+
     /// <summary>
     /// An explosion tile of picture <paramref name="id"/> is being removed: each tile of that picture still
     /// on the board goes on the next frame. The position is where it went off.
@@ -29,7 +32,9 @@ public partial class HandleGameplay
     public IEnumerator ExplosionCo(PairuItem item)
     {
         var id = item.ID;
+        pendingExplosions++;
         yield return null;
+        pendingExplosions--;
         if (item != null && item.ID == id)
         {
             if (pairuItems.Contains(item)) item.Correct(true);

@@ -65,23 +65,27 @@ public partial class HandleGameplay
 
     /// <summary>
     /// A second after a link: if no pair can be linked any more, the game is told. The verdict can end the
-    /// game and wipe the mode's progress, so it is given only in play, on a board that still has tiles; a
-    /// game not yet started, paused, or with its clock stopped by an offer waits until play resumes.
+    /// game and wipe the mode's progress, so it is given only in play, on a board that still has tiles and
+    /// has come to rest; a game not yet started, paused, or under a panel or an ad waits until play resumes,
+    /// and a board still sliding or about to explode waits until it settles.
     /// </summary>
     public IEnumerator CheckAvailableItemCo()
     {
         yield return new WaitForSeconds(1f);
         var game = GameManager.Instance;
-        while (game != null && IsHeld(game)) yield return null;
+        while (game != null && (IsHeld(game) || (game.State == GameState.Playing && !AtRest()))) yield return null;
         if (game == null || game.State != GameState.Playing) yield break;
         if (pairuItems.Count == 0) yield break;
         if (SearchBoard().HasPair) yield break;
         game.CantLink();
     }
 
-    // Not over, but not in play either: before Play, paused, or with the clock stopped by an offer.
+    // Not over, but not in play either: before Play, paused, or with the board covered.
     private static bool IsHeld(GameManager game) =>
-        game.State is GameState.Menu or GameState.Pause || (game.State == GameState.Playing && !game.isPlaying);
+        game.State is GameState.Menu or GameState.Pause || (game.State == GameState.Playing && !game.PlayRuns);
+
+    /// <summary>No tile slides or is about to, and no explosion waits for its frame.</summary>
+    public bool AtRest() => pendingExplosions == 0 && Settled();
 
     /// <summary>The automatic hint: once per idle spell after a removal, when the board allows it.</summary>
     private void CountAutoSearch()

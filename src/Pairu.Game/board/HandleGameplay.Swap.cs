@@ -12,29 +12,18 @@ public partial class HandleGameplay
     /// Deals the remaining pictures anew with the "swap" look, and leaves no start tile. When no deal can
     /// hold a linkable pair (no two tiles share a picture, or no two cells are joined by a path) the tiles
     /// stay as they are and the dead-board check follows, so the game says the board is dead rather than
-    /// reshuffling for ever.
+    /// reshuffling for ever. True when a deal was made.
     /// </summary>
-    public void Swap()
+    public bool Swap()
     {
         SoundManager.PlaySfx(SoundManager.instance?.swap);
+        GatherTiles();
         var slots = swapSlots;
         var records = swapRecords;
-        var pictures = swapPictures;
-        slots.Clear();
-        records.Clear();
-        pictures.Clear();
-        for (var k = 0; k < pairuItems.Count; k++)
-        {
-            var tile = pairuItems[k];
-            if (!InPlay(tile)) continue;
-            slots.Add(k);
-            records.Add(RecordOf(tile));
-            pictures.Add(tile.ID);
-        }
         var search = SearchBoard();
         if (swapDealt.Length < slots.Count) swapDealt = new int[pairuItems.Count];
         var dealt = swapDealt;
-        var linked = Reshuffle.Plan(search, slots, pictures, dealt, GameRandom.deal);
+        var linked = Reshuffle.Plan(search, slots, swapPictures, dealt, GameRandom.deal);
         if (linked)
         {
             for (var s = 0; s < slots.Count; s++) pairuItems[slots[s]].SwapTo(records[dealt[s]]);
@@ -43,6 +32,33 @@ public partial class HandleGameplay
         }
         DropStartItem();
         if (!linked) StartCoroutine(CheckAvailableItemCo());
+        return linked;
+    }
+
+    /// <summary>
+    /// Whether a reshuffle could mend the board: some deal of the tiles left holds a linkable pair. False
+    /// when no picture has two tiles on the board, so every deal is as dead as this one.
+    /// </summary>
+    public bool CanBeMended()
+    {
+        GatherTiles();
+        return Reshuffle.CanHoldAPair(SearchBoard(), swapPictures);
+    }
+
+    // The tiles on the board: their places in the list, their records and their pictures.
+    private void GatherTiles()
+    {
+        swapSlots.Clear();
+        swapRecords.Clear();
+        swapPictures.Clear();
+        for (var k = 0; k < pairuItems.Count; k++)
+        {
+            var tile = pairuItems[k];
+            if (!InPlay(tile)) continue;
+            swapSlots.Add(k);
+            swapRecords.Add(RecordOf(tile));
+            swapPictures.Add(tile.ID);
+        }
     }
 
     // The reshuffle's working lists, kept for the board's life: a reshuffle never starts inside another.

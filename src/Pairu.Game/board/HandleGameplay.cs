@@ -163,7 +163,7 @@ public partial class HandleGameplay : Behaviour, IListener
         if (game != null && game.State == GameState.Playing)
         {
             ArcadeMode();
-            CountAutoSearch();
+            if (game.PlayRuns) CountAutoSearch();
         }
         timeShowUp += GameTime.deltaTime;
         if (allowShowup && timeShowUp >= showUpDelay) ShowUpStep();

@@ -10,7 +10,7 @@ namespace Pairu.Game;
 public sealed class Moving : Behaviour
 {
     /// <summary>Closer than this, the tile is put on its target outright.</summary>
-    private const float Snap = 0.01f;
+    internal const float Snap = 0.01f;
 
     public Vector3 targetPos;
 

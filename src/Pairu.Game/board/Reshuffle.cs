@@ -47,6 +47,10 @@ internal static class Reshuffle
         return Holds(search, slots, pictures, dealt);
     }
 
+    /// <summary>Whether some deal of <paramref name="pictures"/> over the board of <paramref name="search"/> holds a linkable pair.</summary>
+    public static bool CanHoldAPair(BoardSearch search, IReadOnlyList<int> pictures) =>
+        SharesAPicture(pictures) && search.FindLinkablePlaces(out _, out _);
+
     private static bool Holds(BoardSearch search, IReadOnlyList<int> slots, IReadOnlyList<int> pictures, int[] dealt)
     {
         for (var s = 0; s < slots.Count; s++) search.SetPicture(slots[s], pictures[dealt[s]]);

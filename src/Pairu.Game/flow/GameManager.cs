@@ -57,6 +57,12 @@ public sealed class GameManager : Behaviour
     /// <summary>Elapsed play time in seconds, counted against <see cref="Timer"/>.</summary>
     public float time;
 
+    /// <summary>
+    /// Play goes on: the player may play and nothing covers the board. The clock, the automatic hint and the
+    /// dead-board verdict all go by it, so a panel or an ad over the board holds all three at once.
+    /// </summary>
+    public bool PlayRuns => isPlaying && !BoardCover.IsCovered();
+
     /// <summary>The listeners collected by the last <see cref="StartGame"/>.</summary>
     public List<IListener> listeners = new();
 
@@ -75,7 +81,7 @@ public sealed class GameManager : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (isPlaying) time += GameTime.deltaTime;
+        if (PlayRuns) time += GameTime.deltaTime;
         if (Score > BestScore) BestScore = Score;
     }
 
@@ -119,9 +125,9 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>
-    /// No pair on the board can be linked: offer a reshuffle while swaps remain, else the game is lost and the
-    /// mode starts over. A verdict reached outside play, or on a board already cleared, is stale and ignored,
-    /// since losing here wipes the stored progress.
+    /// No pair on the board can be linked: offer a reshuffle while swaps remain and a deal can mend the
+    /// board, else the game is lost and the mode starts over. A verdict reached outside play, or on a board
+    /// already cleared, is stale and ignored, since losing here wipes the stored progress.
     /// </summary>
     public void CantLink()
     {
@@ -130,7 +136,8 @@ public sealed class GameManager : Behaviour
         if (board != null && board.pairuItems.Count == 0) return;
         RunRecorder.Current?.OnCantLink();
         var menu = MenuManager.Instance;
-        if (SwapLeft >= 1)
+        // With no picture twice on the board every deal is as dead as this one: a reshuffle would only cost swaps.
+        if (SwapLeft >= 1 && (board == null || board.CanBeMended()))
         {
             if (menu != null) menu.ShowCantLinkBoard();
             return;

@@ -120,7 +120,8 @@ internal static class EndPanels
         menu.swapCantLinkUI = count;
 
         var reshuffle = UiTheme.PrimaryButton(window, "ReshuffleButton", "Reshuffle", IconKind.Swap);
-        PanelKit.OnClick(reshuffle, hud.Swap, () => panel.root.SetActive(false));
+        // The panel goes first: play resumes on the open board, and the reshuffle is dealt there.
+        PanelKit.OnClick(reshuffle, () => panel.root.SetActive(false), hud.Swap);
         PanelKit.Column(window, PanelKit.Bottom, reshuffle);
         PanelKit.Keys(panel.root, reshuffle, null);
         return panel.root;

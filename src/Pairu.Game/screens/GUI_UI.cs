@@ -124,7 +124,7 @@ public sealed class GUI_UI : Behaviour, IListener
         RunRecorder.Current?.OnHint();
     }
 
-    /// <summary>The Swap button: a paid reshuffle while playing, or the swaps video offer when none is left.</summary>
+    /// <summary>The Swap button: a paid reshuffle while playing, or the swaps video offer when none is left. A swap is spent only on a deal.</summary>
     public void Swap()
     {
         var gm = GameManager.Instance;
@@ -139,8 +139,10 @@ public sealed class GUI_UI : Behaviour, IListener
         var board = HandleGameplay.Instance;
         if (board != null)
         {
-            board.Swap();
+            var dealt = board.Swap();
             DropStartTile(board);
+            // A board that no deal can mend keeps its tiles, and the player keeps the swap.
+            if (!dealt) return;
         }
         if (gm.SwapLeft > 0) gm.SwapLeft--;
         RunRecorder.Current?.OnSwap();

@@ -44,6 +44,7 @@ public static class AdStandIns
         var video = engine.Extras.Get<IVideoAdNetwork>();
         if (display is not null && video is not null) return;
         var stage = AdStage.Create(engine);
+        engine.Extras.Add(stage);
         if (display is null) engine.Extras.Add<IDisplayAdNetwork>(new StandInDisplayNetwork(stage));
         if (video is null) engine.Extras.Add<IVideoAdNetwork>(new StandInVideoNetwork(stage));
     }

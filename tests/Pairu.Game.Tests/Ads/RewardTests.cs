@@ -24,6 +24,7 @@ public class RewardTests
 
         Assert.True(host.TapObject(watch));
         Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
+        var clock = game.time;
         host.Advance(4.9f);
         Assert.Equal(0, Count(game));
         host.Advance(0.2f);
@@ -31,8 +32,14 @@ public class RewardTests
         Assert.Equal(1, StoredSettings.GetInt(ModeName + key));
         Assert.Equal(1, Played(host, RewardSound));
         Assert.True(game.isPlaying);
-        Assert.True(Shown(offer)); // closed by its own button
-        host.Advance(3f);
+        Assert.False(Shown(offer)); // a paid offer closes
+        Assert.True(FullScreen()); // "Reward earned"
+        host.Advance(1.5f);
+        Assert.Equal(clock, game.time); // the clock stood still under the offer, the video and its end screen
+
+        host.Advance(1.5f);
+        Assert.False(FullScreen());
+        Assert.True(game.time > clock); // and runs again once the board is uncovered
         Assert.Equal(1, Count(game));
 
         int Count(GameManager g) => button == "Swap" ? g.SwapLeft : g.HintLeft;

@@ -67,34 +67,45 @@ public sealed class SwapTests
         Assert.Equal(1, rig.Plays("swap"));
     }
 
-    /// <summary>No two tiles share a picture: no deal can help, so none is tried, and the board is dead.</summary>
+    /// <summary>
+    /// No two tiles share a picture: no deal can help, so none is tried and no swap is spent, not even by the
+    /// Swap button, and the level is lost once, as a dead board without swaps is, however many are left.
+    /// </summary>
     [Theory]
-    [InlineData(2, true, GameState.Playing)]
-    [InlineData(0, false, GameState.GameOver)]
-    public void A_board_no_reshuffle_can_mend_ends_at_once_and_is_called_dead(int swaps, bool offersReshuffle, GameState state)
+    [InlineData(2)]
+    [InlineData(0)]
+    public void A_board_no_reshuffle_can_mend_is_lost_at_once_without_spending_a_swap(int swaps)
     {
+        const string mode = "Board Test";
         var rig = BoardRig.Open(["A B X", "C D X"], swaps: swaps);
+        rig.game.GameMode = mode;
+        GlobalValue.Reach(mode, 4);
         rig.Link(rig.Tile(0, 2), rig.Tile(1, 2));
         var before = rig.board.pairuItems.Select(t => t.ID).ToList();
 
-        rig.board.Swap();
+        if (swaps > 0) GUI_UI.instance!.Swap();
         Assert.Equal(before, rig.board.pairuItems.Select(t => t.ID));
-        rig.host.Advance(2.6f);
+        rig.host.Advance(5f);
 
-        Assert.Equal(state, rig.game.State);
-        Assert.True((offersReshuffle ? rig.cantLinkPanel : rig.outOfSwapPanel).activeSelf);
+        Assert.Equal(GameState.GameOver, rig.game.State);
+        Assert.Equal(swaps, rig.game.SwapLeft);
+        Assert.Equal(0, BoardRig.Showings(rig.cantLinkPanel));
+        Assert.Equal(1, BoardRig.Showings(rig.outOfSwapPanel));
+        Assert.Equal(1, GlobalValue.Reach(mode));
     }
 
     [Fact]
-    public void A_freshly_built_board_no_reshuffle_can_mend_is_called_dead_once_play_starts()
+    public void A_freshly_built_board_no_reshuffle_can_mend_is_lost_once_play_starts()
     {
         var rig = BoardRig.Open(["A B", "C D"], swaps: 2, play: false);
         rig.host.Advance(3f);
-        Assert.Equal(0, BoardRig.Showings(rig.cantLinkPanel));
+        Assert.Equal(0, BoardRig.Showings(rig.outOfSwapPanel));
 
         rig.scene.Play();
-        rig.host.Step(2);
-        Assert.Equal(1, BoardRig.Showings(rig.cantLinkPanel));
+        rig.host.Advance(3f);
+        Assert.Equal(GameState.GameOver, rig.game.State);
+        Assert.Equal(0, BoardRig.Showings(rig.cantLinkPanel));
+        Assert.Equal(2, rig.game.SwapLeft);
     }
 
     private static List<(int, bool, bool)> Records(HandleGameplay board) =>
