@@ -25,14 +25,14 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     public void Random_play_breaks_no_rule_of_the_game()
     {
         int games = RunSize.Pick(ci: 15, full: 5000);
-        long events = 0, frames = 0, cleared = 0;
+        long events = 0, frames = 0, cleared = 0, levels = 0;
         try
         {
             Sample();
         }
         finally
         {
-            output.WriteLine($"random play: {games} games, {events} events, {frames} frames and {cleared} boards cleared in the games that broke no rule");
+            output.WriteLine($"random play: {games} games, {events} events, {frames} frames, {levels} levels started and {cleared} boards cleared in the games that broke no rule");
         }
 
         void Sample() => Gen.Select(PlaySetup.Gen, PlayEvent.Gen.Array[EventsPerGame]).Sample(
@@ -53,12 +53,13 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
                     }
                     catch (BrokenRule e)
                     {
-                        throw new BrokenRule($"event {i} ({script[i]}), {e.Message}");
+                        throw new BrokenRule($"event {i} ({script[i]}), {e.Message}\nthe game's last lines:\n{driver.LastLogLines(12)}");
                     }
                 }
                 Interlocked.Add(ref events, script.Length);
                 Interlocked.Add(ref frames, driver.Model.Frames);
                 Interlocked.Add(ref cleared, driver.Model.Cleared);
+                Interlocked.Add(ref levels, driver.Rules.Levels);
             },
             iter: games,
             print: sample => $"{sample.Item1}: {string.Join(' ', sample.Item2)}");
