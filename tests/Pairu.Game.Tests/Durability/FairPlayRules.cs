@@ -13,57 +13,67 @@ namespace Pairu.Game.Tests.Durability;
 internal sealed class FairPlayRules(ISettings store)
 {
     private readonly Dictionary<string, (int Reach, int Score)> stored = new();
+    private readonly List<string> results = new(); // per level started, its result as last seen
+    private int firstOpen; // levels before this one have ended
     private GameManager? game;
-    private LevelRecord? level;
-    private string? result;
     private bool won;
     private bool covered;
     private float time;
     private int swaps;
 
     /// <summary>Levels started so far.</summary>
-    public int Levels { get; private set; }
+    public int Levels => results.Count;
 
     public void Observe(long frame)
     {
         var current = GameManager.Instance;
-        var entries = RunRecorder.Current?.Entries;
-        var record = entries is { Count: > 0 } ? entries[^1] : null;
-        if (!ReferenceEquals(record, level))
-        {
-            level = record;
-            result = record?.result;
-            Levels++;
-        }
-        if (!ReferenceEquals(current, game))
-        {
-            game = current;
-            won = false;
-            covered = false;
-        }
-        else if (current != null)
+        var lost = LevelsLost(frame, current);
+        if (game != null && ReferenceEquals(current, game))
         {
             if (covered && BoardCover.IsCovered() && current.time > time)
                 Fail(frame, $"the clock ran from {time:0.00} to {current.time:0.00} s under a covering panel");
             if (current.SwapLeft < swaps && !Reshuffled())
                 Fail(frame, $"a swap was spent ({swaps} to {current.SwapLeft}) but no reshuffle was dealt");
         }
-        if (current != null)
+        // What a frame stores is judged by the game it ended as well as by the one it began.
+        var before = (game, won);
+        if (!ReferenceEquals(current, game))
         {
-            if (current.State == GameState.GameSuccess) won = true;
-            covered = BoardCover.IsCovered();
-            time = current.time;
-            swaps = current.SwapLeft;
+            game = current;
+            won = false;
         }
-        if (record != null && record.result != result)
-        {
-            result = record.result;
-            if (result == "gameover" && current != null) CheckDeadBoard(frame, current);
-        }
-        CheckStore(frame, current);
+        if (current != null && current.State == GameState.GameSuccess) won = true;
+        CheckStore(frame, lost, before, (game, won));
+        covered = current != null && BoardCover.IsCovered();
+        time = current?.time ?? 0f;
+        swaps = current?.SwapLeft ?? 0;
     }
 
-    private void CheckDeadBoard(long frame, GameManager current)
+    /// <summary>The modes (by stored name) of the levels lost to a dead board in this frame, each one checked.</summary>
+    private List<string>? LevelsLost(long frame, GameManager? current)
+    {
+        var entries = RunRecorder.Current?.Entries;
+        if (entries == null) return null;
+        List<string>? lost = null;
+        for (var k = firstOpen; k < entries.Count; k++)
+        {
+            if (k == results.Count) results.Add(RunRecorder.Unfinished);
+            var now = entries[k].result;
+            if (now == results[k]) continue;
+            results[k] = now;
+            if (now != "gameover") continue;
+            (lost ??= new()).Add(StoredName(entries[k].mode));
+            // A level that another has followed within the frame has taken its board with it.
+            if (k == entries.Count - 1 && current != null) CheckDeadBoard(frame, current);
+        }
+        while (firstOpen < entries.Count - 1 && results[firstOpen] != RunRecorder.Unfinished) firstOpen++;
+        return lost;
+    }
+
+    private static string StoredName(string mode) =>
+        ModeTables.All.First(t => t.Mode == GameModeManager.Opens(Enum.Parse<GameMode>(mode))).Name;
+
+    private static void CheckDeadBoard(long frame, GameManager current)
     {
         var board = HandleGameplay.Instance;
         if (board == null) return;
@@ -72,7 +82,7 @@ internal sealed class FairPlayRules(ISettings store)
         if (current.SwapLeft > 0 && board.CanBeMended()) Fail(frame, $"a dead-board game over was given with {current.SwapLeft} swaps left and a deal that could mend the board");
     }
 
-    private void CheckStore(long frame, GameManager? current)
+    private void CheckStore(long frame, List<string>? lost, (GameManager? Game, bool Won) ended, (GameManager? Game, bool Won) begun)
     {
         foreach (var table in ModeTables.All)
         {
@@ -82,13 +92,16 @@ internal sealed class FairPlayRules(ISettings store)
             stored[name] = now;
             if (now == before) continue;
             var cleared = !store.HasKey(name + "Reach") && !store.HasKey(name + "CurrentScore");
-            var mine = current != null && current.GameMode == name;
-            var saved = mine && won && (now.Reach == current!.CurrentLevel + 1 || now.Reach == 1) && now.Score == current.Score;
-            var reset = mine && result == "gameover" && now == (1, 0);
-            if (!cleared && !saved && !reset)
-                Fail(frame, $"{name}: the stored level and score went from {before} to {now} after a level that ended as {result ?? "nothing"}");
+            var reset = lost != null && lost.Contains(name) && now == (1, 0);
+            if (cleared || reset || Saved(ended, name, now) || Saved(begun, name, now)) continue;
+            Fail(frame, $"{name}: the stored level and score went from {before} to {now}, neither by a won level nor by a dead-board loss");
         }
     }
+
+    // A won level stores the next one (the first after the last) with the score it reached.
+    private static bool Saved((GameManager? Game, bool Won) level, string name, (int Reach, int Score) now) =>
+        level is { Game: { } game, Won: true } && game.GameMode == name
+        && (now.Reach == game.CurrentLevel + 1 || now.Reach == 1) && now.Score == game.Score;
 
     // A dealt reshuffle turns the tiles over.
     private static bool Reshuffled() =>

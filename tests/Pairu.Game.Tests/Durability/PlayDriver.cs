@@ -25,6 +25,8 @@ internal sealed class PlayDriver : IDisposable
         var settings = new MemorySettings();
         Rules = new FairPlayRules(settings);
         settings.SetString(AdStandIns.SettingKey, AdStandIns.NameOf(setup.Ads));
+        var table = ModeTables.All.First(t => t.Mode == GameModeManager.Opens(setup.Mode));
+        settings.SetInt(table.Name + "Reach", setup.Level);
         var (width, height) = PlaySetup.Screens[setup.Screen];
         host = new HeadlessHost(
             new PairuGame(setup.Mode.ToString(), setup.BoardFile),

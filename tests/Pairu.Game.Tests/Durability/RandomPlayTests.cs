@@ -25,7 +25,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     [Fact]
     public void Random_play_breaks_no_rule_of_the_game()
     {
-        int games = RunSize.Pick(ci: 1000, full: 3200);
+        int games = RunSize.Pick(ci: 1000, full: 3800);
         long events = 0, frames = 0, cleared = 0, levels = 0;
         try
         {
