@@ -31,6 +31,7 @@ public sealed class BoardSearch
     private bool[] placed = [];
     private bool[] locked = []; // per tile: its first link only frees it
     private bool[] explosive = []; // per tile: its removal takes its whole picture
+    private int lockedCount; // tiles locked, so that a board without locks asks nothing more about them
     private float[] offX = []; // per tile, scratch of Load: position in cells from the first tile
     private float[] offY = [];
     private bool[] taken = []; // per cell, scratch of Load
@@ -78,6 +79,7 @@ public sealed class BoardSearch
         Grow(ref placed, n);
         Grow(ref locked, n);
         Grow(ref explosive, n);
+        lockedCount = 0;
         var inPlay = placed; // marks the tiles in play until they are placed for real
         Array.Clear(inPlay, 0, n);
         var origin = Vector2.Zero;
@@ -98,6 +100,7 @@ public sealed class BoardSearch
             inPlay[t] = true;
             picture[t] = tile.ID;
             locked[t] = tile.lockedObj is { activeInHierarchy: true };
+            if (locked[t]) lockedCount++;
             explosive[t] = tile.explosionObject is { activeInHierarchy: true };
             offX[t] = (p.X - origin.X) / pitch;
             offY[t] = (origin.Y - p.Y) / pitch; // rows count downwards
@@ -214,7 +217,7 @@ public sealed class BoardSearch
     /// </summary>
     public bool MayStrand(int tile)
     {
-        if (tile < 0 || tile >= count || !placed[tile]) return false;
+        if (lockedCount == 0 || tile < 0 || tile >= count || !placed[tile]) return false;
         var unlocked = 0;
         var anyLocked = false;
         for (var t = 0; t < count; t++)
@@ -236,6 +239,7 @@ public sealed class BoardSearch
     /// <summary>Gives tile <paramref name="tile"/> the lock and explosion marks; its picture and cell stay.</summary>
     public void SetMarks(int tile, bool isLocked, bool isExplosion)
     {
+        if (locked[tile] != isLocked) lockedCount += isLocked ? 1 : -1;
         locked[tile] = isLocked;
         explosive[tile] = isExplosion;
     }
@@ -378,6 +382,7 @@ public sealed class BoardSearch
         {
             Array.Clear(placed, 0, n);
             Array.Clear(locked, 0, n);
+            lockedCount = 0;
             Array.Clear(explosive, 0, n);
         }
         Grow(ref occupant, width * height);
