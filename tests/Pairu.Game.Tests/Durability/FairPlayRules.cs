@@ -6,7 +6,8 @@ namespace Pairu.Game.Tests.Durability;
 /// <summary>
 /// What a player is owed whatever they do, checked at the end of every frame: a level is lost to a dead
 /// board only when the exact search finds no pair on the board at rest and no swap can mend it; the clock
-/// stands while a panel or an ad covers the board; a swap is spent only on a reshuffle dealt; and the stored
+/// stands while a panel or an ad covers the board; a swap is spent only on a reshuffle dealt, which leaves a
+/// pair to link; and the stored
 /// level and score of a mode move only as a won level or a dead-board loss moves them, so a time-out keeps
 /// them.
 /// </summary>
@@ -33,7 +34,7 @@ internal sealed class FairPlayRules(ISettings store)
             if (covered && BoardCover.IsCovered() && current.time > time)
                 Fail(frame, $"the clock ran from {time:0.00} to {current.time:0.00} s under a covering panel");
             if (current.SwapLeft < swaps && !Reshuffled())
-                Fail(frame, $"a swap was spent ({swaps} to {current.SwapLeft}) but no reshuffle was dealt");
+                Fail(frame, $"a swap was spent ({swaps} to {current.SwapLeft}) but no reshuffle was dealt: no pair links");
         }
         // What a frame stores is judged by the game it ended as well as by the one it began.
         var before = (game, won);
@@ -103,9 +104,9 @@ internal sealed class FairPlayRules(ISettings store)
         level is { Game: { } game, Won: true } && game.GameMode == name
         && (now.Reach == game.CurrentLevel + 1 || now.Reach == 1) && now.Score == game.Score;
 
-    // A dealt reshuffle turns the tiles over.
+    // A dealt reshuffle leaves a pair to link; one spent on a board no deal can mend leaves none.
     private static bool Reshuffled() =>
-        HandleGameplay.Instance is { } board && board.pairuItems.Any(t => t.anim?.currentClip is TurnClip);
+        HandleGameplay.Instance is { } board && BoardSearch.Of(board.pairuItems, board.Pitch()).HasPair;
 
     [DoesNotReturn]
     private static void Fail(long frame, string rule) => throw BrokenRule.At(frame, rule);

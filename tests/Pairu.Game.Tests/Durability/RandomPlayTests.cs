@@ -54,7 +54,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
                     }
                     catch (BrokenRule e)
                     {
-                        throw new BrokenRule($"event {i} ({script[i]}), {e.Message}\nthe game's last lines:\n{driver.LastLogLines(12)}");
+                        throw new BrokenRule($"event {i} ({script[i]}), {e.Message}\nthe game's last lines:\n{driver.LastLogLines(40)}");
                     }
                 }
                 Interlocked.Add(ref events, script.Length);
