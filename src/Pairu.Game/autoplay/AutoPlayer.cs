@@ -30,7 +30,8 @@ public sealed class AutoPlayer : Behaviour
     {
         new PanelButtonAnswerer(m => m.GUI_StartUI, "PlayButton"),
         new PanelButtonAnswerer(m => m.GUI_CantLinkItems, "ReshuffleButton"),
-        new PanelButtonAnswerer(m => m.GUI_Success, "NextButton"),
+        // Next stores the hints and swaps as they are: a three-star reward is seen to land first.
+        new PanelButtonAnswerer(m => m.GUI_Success, "NextButton", GUI_Success.RewardDelay + PanelReading.ReadingTime),
         new PanelButtonAnswerer(m => m.GUI_WIN, "PlayAgainButton"),
         new PanelButtonAnswerer(_ => GUI_UI.instance?.AddTimeMenu, p => p.acceptsExtraTime ? "TimeVideoButton" : "NoAddTimeButton"),
         new PanelButtonAnswerer(m => m.GUI_ShowRunOutOfTime, "TimeOutHomeButton"),
