@@ -1,5 +1,7 @@
 using Pairu.Game.Board;
+using Pairu.Platform.Ads;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Autoplay;
 
@@ -20,6 +22,20 @@ public sealed class AutoPlayerTests
         Assert.Equal(0, level.wrongLinks);
         Assert.True(level.links >= 2);
         Assert.InRange(level.seconds, level.links * 0.55f, level.links * 0.8f);
+    }
+
+    [Fact]
+    public void It_presses_next_only_once_a_three_star_reward_has_landed()
+    {
+        // No full-screen ad covers the success panel, so nothing but the player's own patience holds Next.
+        var settings = new MemorySettings();
+        settings.SetString(AdStandIns.SettingKey, AdStandIns.NameOf(AdStandInMode.NoFill));
+        using var host = new HeadlessHost(new PairuGame("ClassicEasy", autoplay: true), new HeadlessOptions { Seed = 11, Settings = settings });
+        var levels = RunRecorder.Current!.Entries;
+        Assert.True(host.RunUntil(() => levels.Count == 2, 120f), "the second level never opened");
+
+        Assert.Equal(("success", 3), (levels[0].result, levels[0].stars));
+        Assert.Equal((9 - levels[0].hints + 1, 15 - levels[0].swaps + 1), (GlobalValue.HINT("Classic Easy"), GlobalValue.SWAP("Classic Easy")));
     }
 
     [Fact]
