@@ -85,12 +85,15 @@ public sealed class SoundManager : Behaviour
 
     protected override void Start() => AudioListener.volume = 1f;
 
-    /// <summary>Whatever stops play (pause, time-out, a lost board, a video offer, a cleared board) silences the warning.</summary>
+    /// <summary>
+    /// Whatever stops play or its clock (pause, time-out, a lost board, a panel or an ad over the board, a
+    /// cleared board) silences the warning.
+    /// </summary>
     protected override void FixedUpdate()
     {
         var game = GameManager.Instance;
         if (game == null || !timerOutSource.isPlaying) return;
-        if (!game.isPlaying || game.State == GameState.GameSuccess) timerOutSource.Stop();
+        if (!game.PlayRuns || game.State == GameState.GameSuccess) timerOutSource.Stop();
     }
 
     public static void PlaySfx(AudioClip? clip)

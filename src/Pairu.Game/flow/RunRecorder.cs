@@ -57,6 +57,7 @@ public sealed class RunRecorder
         if (current.IsOpen || current.result == Success) current.score = score;
     }
 
+    /// <summary>A lost board: no pair links and no swap is left, or no pair can be made from the tiles left.</summary>
     public void OnGameOver(int score) => Finish("gameover", score);
 
     public void OnTimeout(int score) => Finish("timeout", score);

@@ -70,8 +70,9 @@ public sealed class GUI_UI : Behaviour, IListener
 
         if (remaining >= 0)
         {
+            // Under a panel or an ad the clock stands, and its warning with it.
             var sound = SoundManager.instance;
-            if (sound != null) sound.TimerSound(remaining, 3);
+            if (sound != null && !BoardCover.IsCovered()) sound.TimerSound(remaining, 3);
             timer?.SetNumber(remaining);
         }
         else if (buyTimed || gm.GameMode == TimeChallengeName)

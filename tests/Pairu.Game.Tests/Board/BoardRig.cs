@@ -52,6 +52,16 @@ internal sealed class BoardRig
 
     public PairuItem Tile(int row, int column) => scene.Tile(row, column);
 
+    /// <summary>Gives the HUD its extra-time offer: a bare panel carrying the offer's reward component.</summary>
+    public ReelAds AddTimeOffer()
+    {
+        var panel = Panel(ReelAds.TimeOffer);
+        var offer = panel.AddComponent<ReelAds>();
+        offer.AddTimeMenu = panel;
+        scene.hud.AddTimeMenu = panel;
+        return offer;
+    }
+
     /// <summary>Taps one tile, then the other, where they are on screen.</summary>
     public void Link(PairuItem first, PairuItem second)
     {

@@ -125,6 +125,7 @@ public sealed class SoundManagerTests
     [Theory]
     [InlineData("pause")]
     [InlineData("success")]
+    [InlineData("covered")]
     public void Warning_stops_within_a_step_once_play_stops(string how)
     {
         var scene = new Scene();
@@ -135,8 +136,18 @@ public sealed class SoundManagerTests
         SoundManager.instance!.TimerSound(1, 3);
         host.Step();
         Assert.True(WarningPlaying(host));
-        if (how == "pause") game.isPlaying = false;
-        else game.Success();
+        switch (how)
+        {
+            case "pause": game.isPlaying = false; break;
+            case "success": game.Success(); break;
+            case "covered":
+                // The No Moves panel comes up: the clock stands under it, and so does the warning.
+                var panel = new GameObject("GUI_CantLinkItems");
+                panel.SetActive(false);
+                new GameObject("MenuManager").AddComponent<MenuManager>().GUI_CantLinkItems = panel;
+                panel.SetActive(true);
+                break;
+        }
         host.Step();
         Assert.False(WarningPlaying(host));
     }

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Board;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Screens;
@@ -52,5 +55,42 @@ public class RealScenesTests
         Assert.Equal(stopped, game.time);
         Assert.Null(GameObject.Find("AddTime"));
         Assert.Null(GameObject.Find("GUI_ShowRunOutOfTime"));
+    }
+
+    /// <summary>
+    /// An Explosion level left with two lone tiles: no reshuffle is offered and no swap is spent; the level is
+    /// lost once, on the game-over path, the panel says why in its own line, and the report says "gameover".
+    /// </summary>
+    [Fact]
+    public void A_board_no_deal_can_mend_is_lost_once_with_its_own_line_and_no_swap_spent()
+    {
+        const string mode = "Arcade Explosion";
+        var stored = new MemorySettings();
+        stored.SetInt(mode + "Reach", 3);
+        stored.SetInt(mode + "SWAP", 5);
+        var file = BoardFile.Parse("2 2\n0 1", "fixture", 36);
+        using var host = new HeadlessHost(new PairuGame("Explosion", file), new HeadlessOptions { Settings = stored });
+        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") != null, 20f));
+        Assert.True(host.TapObject("PlayButton"));
+        host.Advance(1f);
+        foreach (var tile in HandleGameplay.Instance!.pairuItems.Where(t => t.ID == 2).ToList())
+        {
+            var p = tile.transform.position;
+            host.Tap(host.Engine.Mapping.WorldToScreen(new Vector2(p.X, p.Y)));
+        }
+        var game = GameManager.Instance!;
+        var noMovesShown = false;
+        for (var k = 0; k < 250; k++)
+        {
+            host.Step();
+            noMovesShown |= GameObject.Find("GUI_CantLinkItems") != null;
+        }
+
+        Assert.False(noMovesShown);
+        Assert.Equal((GameState.GameOver, 5), (game.State, game.SwapLeft));
+        Assert.Equal(OutOfSwapText.NoPairLeft, GameObject.Find("OutOfSwapMessage")!.GetComponent<Text>()!.text);
+        Assert.Equal(1, stored.GetInt(mode + "Reach", 0));
+        var entry = Assert.Single(RunRecorder.Current!.Entries);
+        Assert.Equal(("gameover", 0, 1), (entry.result, entry.swaps, entry.cantLink));
     }
 }

@@ -70,7 +70,16 @@ internal sealed class AdRig : IDisposable
 
     public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
 
-    public static bool FullScreen => Shown(AdOverlay.FullScreenName);
+    /// <summary>A full-screen ad is drawn; the networks' own answer to the game's question agrees, always.</summary>
+    public static bool FullScreen
+    {
+        get
+        {
+            var drawn = Shown(AdOverlay.FullScreenName);
+            Assert.Equal(drawn, AdNetworks.FullScreenShowing);
+            return drawn;
+        }
+    }
 
     public static bool BannerShown => Shown(AdOverlay.BannerName);
 
