@@ -8,19 +8,21 @@ public sealed class PanelButtonAnswerer : IPanelAnswerer
 {
     private readonly Func<MenuManager, GameObject?> panel;
     private readonly Func<AutoPlayer, string> buttonName;
-    private readonly PanelReading reading = new();
+    private readonly PanelReading reading;
 
-    public PanelButtonAnswerer(Func<MenuManager, GameObject?> panel, string buttonName)
-        : this(panel, _ => buttonName)
+    public PanelButtonAnswerer(Func<MenuManager, GameObject?> panel, string buttonName, float readingTime = PanelReading.ReadingTime)
+        : this(panel, _ => buttonName, readingTime)
     {
     }
 
     /// <param name="panel">The panel's root, found through the scene's panel manager.</param>
     /// <param name="buttonName">The button to press, as the player's own settings decide.</param>
-    public PanelButtonAnswerer(Func<MenuManager, GameObject?> panel, Func<AutoPlayer, string> buttonName)
+    /// <param name="readingTime">Game seconds the panel is looked at before the press.</param>
+    public PanelButtonAnswerer(Func<MenuManager, GameObject?> panel, Func<AutoPlayer, string> buttonName, float readingTime = PanelReading.ReadingTime)
     {
         this.panel = panel;
         this.buttonName = buttonName;
+        reading = new PanelReading(readingTime);
     }
 
     public bool Answer(AutoPlayer player)

@@ -13,16 +13,20 @@ namespace Pairu.Game;
 /// </summary>
 public sealed class PanelReading
 {
-    /// <summary>Game seconds a page is looked at.</summary>
+    /// <summary>Game seconds a page is looked at, unless its reader is told more.</summary>
     public const float ReadingTime = 0.5f;
 
     /// <summary>Frames a page stays on screen at the least, however fast game time runs.</summary>
     public const int ShownFrames = 60;
 
+    private readonly float seconds;
     private GameObject? page;
     private string? button;
     private float seenAt;
     private int seenFrame;
+
+    /// <param name="seconds">Game seconds this page is looked at, <see cref="ReadingTime"/> unless it says more.</param>
+    public PanelReading(float seconds = ReadingTime) => this.seconds = seconds;
 
     /// <summary>
     /// Whether the player has looked long enough at <paramref name="target"/>, the button it means to press
@@ -44,7 +48,7 @@ public sealed class PanelReading
             seenFrame = GameTime.frameCount;
             Log.Write($"Autoplay: {current.name} -> {name}");
         }
-        return GameTime.time - seenAt >= ReadingTime && GameTime.frameCount - seenFrame >= ShownFrames;
+        return GameTime.time - seenAt >= seconds && GameTime.frameCount - seenFrame >= ShownFrames;
     }
 
     /// <summary>Nothing of the page is on screen.</summary>

@@ -1,5 +1,7 @@
 using Pairu.Game.Board;
+using Pairu.Platform.Ads;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Autoplay;
 
@@ -23,6 +25,20 @@ public sealed class AutoPlayerTests
     }
 
     [Fact]
+    public void It_presses_next_only_once_a_three_star_reward_has_landed()
+    {
+        // No full-screen ad covers the success panel, so nothing but the player's own patience holds Next.
+        var settings = new MemorySettings();
+        settings.SetString(AdStandIns.SettingKey, AdStandIns.NameOf(AdStandInMode.NoFill));
+        using var host = new HeadlessHost(new PairuGame("ClassicEasy", autoplay: true), new HeadlessOptions { Seed = 11, Settings = settings });
+        var levels = RunRecorder.Current!.Entries;
+        Assert.True(host.RunUntil(() => levels.Count == 2, 120f), "the second level never opened");
+
+        Assert.Equal(("success", 3), (levels[0].result, levels[0].stars));
+        Assert.Equal((9 - levels[0].hints + 1, 15 - levels[0].swaps + 1), (GlobalValue.HINT("Classic Easy"), GlobalValue.SWAP("Classic Easy")));
+    }
+
+    [Fact]
     public void In_no_mistake_mode_it_links_only_what_the_rules_allow()
     {
         // Four tiles of each picture, most of them walled in at first: many same-picture pairs cannot link.
@@ -31,6 +47,15 @@ public sealed class AutoPlayerTests
         var level = Play(new PairuGame("NoMistake", board, autoplay: true), seed: 2, seconds: 120f);
         Assert.Equal(0, level.wrongLinks);
         Assert.Equal("success", level.result);
+    }
+
+    [Fact]
+    public void In_explosion_mode_it_frees_a_locked_tile_before_it_links_that_pictures_last_pair()
+    {
+        // Linking the first two 0s, the first pair in board order, would leave the locked 0 alone.
+        var board = BoardFile.Parse("0 0 0L\n1 . 1", "locked", 36);
+        var level = Play(new PairuGame("Explosion", board, autoplay: true), seed: 2, seconds: 120f);
+        Assert.Equal(("success", 0, 0), (level.result, level.swaps, level.cantLink));
     }
 
     /// <summary>

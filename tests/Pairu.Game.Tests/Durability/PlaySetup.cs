@@ -6,10 +6,11 @@ using Pairu.Platform.Ads;
 namespace Pairu.Game.Tests.Durability;
 
 /// <summary>
-/// How a random game starts: the mode (its real levels, or a small board file over them so that levels
-/// end often), the seed, the screen and how the stand-in ads behave.
+/// How a random game starts: the mode and the level reached in it (its real levels, or a small board file
+/// played by their rules, gravity included, so that levels end often), the seed, the screen and how the
+/// stand-in ads behave.
 /// </summary>
-internal sealed record PlaySetup(GameMode Mode, int Board, int Seed, int Screen, AdStandInMode Ads)
+internal sealed record PlaySetup(GameMode Mode, int Level, int Board, int Seed, int Screen, AdStandInMode Ads)
 {
     /// <summary>Screens of every ratio the game adapts to, and a landscape one.</summary>
     public static readonly (int Width, int Height)[] Screens =
@@ -26,16 +27,17 @@ internal sealed record PlaySetup(GameMode Mode, int Board, int Seed, int Screen,
 
     public static Gen<PlaySetup> Gen { get; } = CsCheck.Gen.Select(
         CsCheck.Gen.Enum<GameMode>(),
+        CsCheck.Gen.Int[1, 10],
         CsCheck.Gen.Int[0, BoardTexts.Length],
         CsCheck.Gen.Int[0, 99999],
         CsCheck.Gen.Int[0, Screens.Length - 1],
         CsCheck.Gen.Enum<AdStandInMode>(),
-        (mode, board, seed, screen, ads) => new PlaySetup(mode, board, seed, screen, ads));
+        (mode, level, board, seed, screen, ads) => new PlaySetup(mode, level, board, seed, screen, ads));
 
     /// <summary>The board file played over the mode's levels; null for the levels' own layouts.</summary>
     public BoardFile? BoardFile =>
         Board < BoardTexts.Length ? Pairu.Game.Board.BoardFile.Parse(BoardTexts[Board], $"board {Board}", GameArt.Tiles.Count) : null;
 
     public override string ToString() =>
-        $"{Mode}, {(Board < BoardTexts.Length ? $"board {Board}" : "its levels")}, seed {Seed}, {Screens[Screen].Width}x{Screens[Screen].Height}, ads {Ads}";
+        $"{Mode} level {Level}, {(Board < BoardTexts.Length ? $"board {Board}" : "its levels")}, seed {Seed}, {Screens[Screen].Width}x{Screens[Screen].Height}, ads {Ads}";
 }
