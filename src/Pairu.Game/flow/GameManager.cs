@@ -179,6 +179,7 @@ public sealed class GameManager : Behaviour
     /// <summary>Stores the mode's progress after a won level; the last level sends the mode back to level 1.</summary>
     public void SaveLevel()
     {
+        GameObject.FindObjectOfType<GUI_Success>()?.PayReward();
         if (CurrentLevel < TotalLevel)
         {
             GlobalValue.Reach(GameMode, CurrentLevel + 1);

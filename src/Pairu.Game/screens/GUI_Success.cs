@@ -26,6 +26,9 @@ public sealed class GUI_Success : Behaviour
     public Text? score;
     public Text? bestScore;
 
+    // Three stars owe the reward until it is paid, by its delay or by leaving the panel before that.
+    private bool rewardOwed;
+
     protected override void Start()
     {
         var rating = GameObject.FindObjectOfType<UI_StarsManager>();
@@ -41,6 +44,7 @@ public sealed class GUI_Success : Behaviour
         Show(Star3);
         Show(swapReward);
         Show(hintsReward);
+        rewardOwed = true;
         StartCoroutine(AddHintAndSwapWin());
     }
 
@@ -58,8 +62,18 @@ public sealed class GUI_Success : Behaviour
     private IEnumerator AddHintAndSwapWin()
     {
         yield return new WaitForSeconds(RewardDelay);
+        PayReward();
+    }
+
+    /// <summary>
+    /// Adds the three-star swap and hint once. Saving the level pays it too, so a player who leaves the panel
+    /// before the reward has landed still gets it.
+    /// </summary>
+    public void PayReward()
+    {
         var gm = GameManager.Instance;
-        if (gm == null) yield break;
+        if (!rewardOwed || gm == null) return;
+        rewardOwed = false;
         gm.SwapLeft++;
         gm.HintLeft++;
     }

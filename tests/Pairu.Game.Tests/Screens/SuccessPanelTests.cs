@@ -46,6 +46,19 @@ public class SuccessPanelTests
         Assert.Equal((5, 7), (game.SwapLeft, game.HintLeft));
     }
 
+    [Theory]
+    [InlineData("NextButton")]
+    [InlineData("SuccessHomeButton")]
+    public void Leaving_before_the_reward_lands_still_stores_it_once(string button)
+    {
+        using var host = Cleared(0.99f, out var game);
+        Assert.True(host.TapObject(button));
+        host.Advance(3f);
+        var stored = host.Engine.Settings;
+        Assert.Equal((5, 7), (stored.GetInt(game.GameMode + "SWAP", 0), stored.GetInt(game.GameMode + "HINT", 0)));
+        Assert.Equal((5, 7), (game.SwapLeft, game.HintLeft));
+    }
+
     // A level cleared with the rating's bar at the given fill, up to the moment its panel shows.
     private static HeadlessHost Cleared(float bar, out GameManager game, Action<GameManager>? before = null)
     {
