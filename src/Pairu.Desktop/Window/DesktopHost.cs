@@ -45,7 +45,7 @@ public sealed class DesktopHost
     public int Run()
     {
         RaylibTrace.Route(options.Verbose ? options.Log.Write : null);
-        using var window = DesktopWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Icon);
+        using var window = DesktopWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Icon, options.Log.Write);
         using var audio = RaylibAudioBackend.Open(options.Log.Write);
         var services = new DesktopServices(options.Log.Write, window.Pointer.Show);
         var engine = Engine = Build(window.View, audio, services);
