@@ -17,11 +17,12 @@ public sealed unsafe class ClickHook : IDisposable
     private const int Press = 1;
 
     private readonly List<(Vector2 Point, bool Down)> events = new();
-    private readonly Callback callback;
     private GlfwCallbackSlot? slot;
     private delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibs;
 
-    private ClickHook() => callback = OnButton;
+    private ClickHook()
+    {
+    }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void Callback(IntPtr window, int button, int action, int mods);
@@ -33,7 +34,7 @@ public sealed unsafe class ClickHook : IDisposable
     public static ClickHook? TryInstall(IntPtr window, IntPtr setter)
     {
         var hook = new ClickHook();
-        hook.slot = GlfwCallbackSlot.TryTake(window, setter, hook.callback);
+        hook.slot = GlfwCallbackSlot.TryTake(window, setter, new Callback(hook.OnButton));
         if (hook.slot is null) return null;
         hook.raylibs = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)hook.slot.Raylibs;
         return hook;

@@ -14,11 +14,12 @@ public sealed unsafe class KeyHook : IDisposable
     /// <summary>GLFW's F25, which no keyboard the game expects has and raylib does nothing with.</summary>
     public const KeyboardKey Renamed = (KeyboardKey)314;
 
-    private readonly Callback callback;
     private GlfwCallbackSlot? slot;
     private delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void> raylibs;
 
-    private KeyHook() => callback = OnKey;
+    private KeyHook()
+    {
+    }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void Callback(IntPtr window, int key, int scancode, int action, int mods);
@@ -30,7 +31,7 @@ public sealed unsafe class KeyHook : IDisposable
     public static KeyHook? TryInstall(IntPtr window, IntPtr setter)
     {
         var hook = new KeyHook();
-        hook.slot = GlfwCallbackSlot.TryTake(window, setter, hook.callback);
+        hook.slot = GlfwCallbackSlot.TryTake(window, setter, new Callback(hook.OnKey));
         if (hook.slot is null) return null;
         hook.raylibs = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)hook.slot.Raylibs;
         return hook;

@@ -53,6 +53,9 @@ public sealed unsafe class GlfwHookTests : IDisposable
         using var second = ClickHook.TryInstall(Second, SetButtons);
         Assert.NotNull(first);
         Assert.NotNull(second);
+        // Only GLFW's copy of a callback's address is outside the hook: a callback not kept alive is gone now.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
 
         Button(Second, LeftButton, Press);
         Button(Second, LeftButton, Release);
