@@ -16,7 +16,7 @@ int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) 
 const int Round = 50;
 const int WarmUpFrames = 120;
 
-using var window = DesktopWindow.Open(QuietPlay.Width, QuietPlay.Height, fullscreen: false, icon: null);
+using var window = DesktopWindow.Open(QuietPlay.Width, QuietPlay.Height, fullscreen: false, icon: null, log: line => Console.Error.WriteLine(line));
 window.ApplyVSync(0);
 window.BeginFrame();
 if (window.View.Width != QuietPlay.Width || window.View.Height != QuietPlay.Height)

@@ -59,6 +59,9 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         game.Click(rotate);
         Assert.True(Eventually(() => game.Size == (960, 540)), $"a click on rotate left the window at {game.Size}");
         Close(game);
+        // Said once; on Linux x64 a raylib whose GLFW can no longer be hooked shows here.
+        string input = Assert.Single(game.LogLines(), l => l.StartsWith("Input: ", StringComparison.Ordinal));
+        if (LinuxX64FactAttribute.IsLinuxX64) Assert.Equal("Input: GLFW callback hooks for clicks and keys", input);
     }
 
     [WindowFact]

@@ -1,49 +1,47 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pairu.Desktop.Window;
 
 /// <summary>
-/// Sees every mouse button event raylib sees. Raylib keeps only each button's state at the last poll, so a
-/// click whose press and release arrive together (a touchpad tap, a touchscreen, a scripted click) never
-/// shows as pressed. The hook puts itself in front of raylib's own GLFW button callback, which it still
-/// calls. Where that cannot be done the window reads presses and releases after each poll instead.
+/// Sees every mouse button event raylib sees on one window. Raylib keeps only each button's state at the
+/// last poll, so a click whose press and release arrive together (a touchpad tap, a touchscreen, a scripted
+/// click) never shows as pressed. The hook puts itself in front of raylib's own GLFW button callback, which
+/// it still calls. Where that cannot be done the window reads presses and releases after each poll instead.
 /// </summary>
-public static unsafe class ClickHook
+public sealed unsafe class ClickHook : IDisposable
 {
     private const int LeftButton = 0;
     private const int Release = 0;
     private const int Press = 1;
 
-    private static readonly List<(Vector2 Point, bool Down)> events = new();
-    private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> previous;
+    private readonly List<(Vector2 Point, bool Down)> events = new();
+    private GlfwCallbackSlot? slot;
+    private delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibs;
 
-    public static bool Installed { get; private set; }
+    private ClickHook()
+    {
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Callback(IntPtr window, int button, int action, int mods);
 
     /// <summary>
-    /// Puts the hook in front of raylib's button callback on the window, through GLFW's glfwSetMouseButtonCallback;
-    /// false when it cannot.
+    /// Puts a hook in front of raylib's button callback on the window, through GLFW's glfwSetMouseButtonCallback;
+    /// null when it cannot.
     /// </summary>
-    public static bool TryInstall(IntPtr window, IntPtr setter)
+    public static ClickHook? TryInstall(IntPtr window, IntPtr setter)
     {
-        if (Installed) return true;
-        if (window == IntPtr.Zero || setter == IntPtr.Zero) return false;
-        var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setter;
-        IntPtr raylibs = setCallback(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
-        if (raylibs == IntPtr.Zero)
-        {
-            setCallback(window, IntPtr.Zero);
-            return false;
-        }
-        previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)raylibs;
-        Installed = true;
-        return true;
+        var hook = new ClickHook();
+        hook.slot = GlfwCallbackSlot.TryTake(window, setter, new Callback(hook.OnButton));
+        if (hook.slot is null) return null;
+        hook.raylibs = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)hook.slot.Raylibs;
+        return hook;
     }
 
     /// <summary>Hands the left-button presses and releases since the last call to the collector, in order and where they happened.</summary>
-    public static void TakeEvents(InputCollector into)
+    public void TakeEvents(InputCollector into)
     {
         foreach (var (point, down) in events)
         {
@@ -53,10 +51,12 @@ public static unsafe class ClickHook
         events.Clear();
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnButton(IntPtr window, int button, int action, int mods)
+    /// <summary>Gives the window's button events back to raylib alone.</summary>
+    public void Dispose() => slot?.Dispose();
+
+    private void OnButton(IntPtr window, int button, int action, int mods)
     {
-        previous(window, button, action, mods);
+        raylibs(window, button, action, mods);
         if (button == LeftButton && action is Press or Release) events.Add((Raylib.GetMousePosition(), action == Press));
     }
 }

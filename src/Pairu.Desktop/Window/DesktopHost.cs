@@ -46,38 +46,24 @@ public sealed class DesktopHost
     public int Run()
     {
         RaylibTrace.Route(options.Verbose ? options.Log.Write : null);
-        using var window = DesktopWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Icon);
+        using var window = DesktopWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Icon, options.Log.Write);
         using var audio = RaylibAudioBackend.Open(options.Log.Write);
         var services = new DesktopServices(options.Log.Write, window.Pointer.Show);
-        var engine = Engine = Build(window.View, audio, services);
-        var loop = Loop = new GameLoop(engine)
+        var builder = new EngineBuilder(options.Game, options.Settings, options.Log, options.Seed, options.Version, options.FirstScene);
+        var (engine, loop) = builder.Start(window.View.Width, window.View.Height, audio, services, (e, l) =>
         {
-            maxFixedStepsPerFrame = FrameClock.MaxFixedSteps(options.TimeScale, engine.Time.fixedDeltaTime),
-        };
-        engine.Screen.OrientationRequested += window.RequestOrientation;
-        options.Game.RegisterScenes(engine);
-        options.Prepare?.Invoke(engine, loop);
-        loop.Start(options.FirstScene ?? options.Game.FirstScene);
+            l.maxFixedStepsPerFrame = FrameClock.MaxFixedSteps(options.TimeScale, e.Time.fixedDeltaTime);
+            e.Screen.OrientationRequested += window.RequestOrientation;
+            options.Prepare?.Invoke(e, l);
+        });
+        Engine = engine;
+        Loop = loop;
 
         using var backend = new RaylibDrawBackend(FontFinder.Find(), options.Log.Write);
         RunFrames(window, backend, services, engine, loop);
         window.Settle();
         WindowedSize = window.WindowedSize;
         return ExitCode.Success;
-    }
-
-    private Engine Build(ViewRect view, RaylibAudioBackend audio, DesktopServices services)
-    {
-        var streams = RandomStreams.FromSeed(options.Seed);
-        return new Engine(new EngineConfig(
-            view.Width,
-            view.Height,
-            options.Settings,
-            audio,
-            services,
-            new RandomSet(streams.Deal, streams.Music, streams.Scenery, streams.Ads, streams.Loading, streams.Misc),
-            options.Log,
-            new AppState { version = options.Version }));
     }
 
     private void RunFrames(DesktopWindow window, RaylibDrawBackend backend, DesktopServices services, Engine engine, GameLoop loop)

@@ -31,6 +31,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>The view before the scene draws over it.</summary>
     public static readonly RlColor ViewBackground = new(18, 24, 38, 255);
 
+    private readonly WindowHooks hooks;
     private ScreenOrientation orientation;
     private ScreenOrientation layout;
     private ScreenOrientation? requested;
@@ -53,11 +54,11 @@ public sealed unsafe class DesktopWindow : IDisposable
     private bool altDownLastPoll;
     private bool closeRequested;
 
-    private DesktopWindow(ScreenOrientation orientation, PointerCursor pointer)
+    private DesktopWindow(ScreenOrientation orientation, WindowHooks hooks)
     {
         this.orientation = orientation;
         layout = orientation;
-        Pointer = pointer;
+        this.hooks = hooks;
         Pacer = new FramePacer(Poll);
     }
 
@@ -71,7 +72,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public FramePacer Pacer { get; }
 
     /// <summary>The pointer's shape over the window.</summary>
-    public PointerCursor Pointer { get; }
+    public PointerCursor Pointer => hooks.Pointer;
 
     /// <summary>
     /// The window's close button (or the desktop's close request) was used at any poll since the window
@@ -94,7 +95,8 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     /// <exception cref="StartFailure">There is no display, or it offers no OpenGL.</exception>
     /// <param name="icon">Asked for once the window is open, so that its drawing can overlap the opening.</param>
-    public static DesktopWindow Open(int width, int height, bool fullscreen, Func<Sprite>? icon)
+    /// <param name="log">Told once how clicks and keys reach the game.</param>
+    public static DesktopWindow Open(int width, int height, bool fullscreen, Func<Sprite>? icon, Action<string> log)
     {
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem is not null) throw new StartFailure(ExitCode.CannotStart, problem);
@@ -115,7 +117,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         // Fills and lines are built in whichever winding their shape gives.
         Rlgl.DisableBackfaceCulling();
         if (icon is not null) SetIcon(icon());
-        var pointer = InstallHooks((IntPtr)Raylib.GetWindowHandle());
+        var hooks = WindowHooks.Install((IntPtr)Raylib.GetWindowHandle());
+        log(hooks.InputPath);
 
         // A size remembered from a larger monitor is brought within this one.
         int monitor = Raylib.GetCurrentMonitor();
@@ -123,7 +126,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (fitWidth != width || fitHeight != height) Raylib.SetWindowSize(fitWidth, fitHeight);
 
         // The game is portrait until it asks for landscape, whatever the window's first shape.
-        var window = new DesktopWindow(ScreenOrientation.Portrait, pointer);
+        var window = new DesktopWindow(ScreenOrientation.Portrait, hooks);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         window.Measure();
         return window;
@@ -238,17 +241,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         Measure();
     }
 
-    public void Dispose() => Raylib.CloseWindow();
-
-    /// <summary>The click and key hooks, and the pointer's shapes, from one look through raylib's symbols.</summary>
-    private static PointerCursor InstallHooks(IntPtr window)
+    public void Dispose()
     {
-        if (GlfwFunctions.Find("glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwCreateStandardCursor", "glfwSetCursor")
-            is not [var buttons, var keys, var createCursor, var setCursor])
-            return new PointerCursor(window, IntPtr.Zero, IntPtr.Zero);
-        ClickHook.TryInstall(window, buttons);
-        KeyHook.TryInstall(window, keys);
-        return new PointerCursor(window, createCursor, setCursor);
+        hooks.Dispose();
+        Raylib.CloseWindow();
     }
 
     private void Poll()
@@ -261,7 +257,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private void Collect()
     {
         closeRequested |= Raylib.WindowShouldClose();
-        if (ClickHook.Installed) ClickHook.TakeEvents(Input);
+        if (hooks.Clicks is { } clicks) clicks.TakeEvents(Input);
         else
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.AddPress(Raylib.GetMousePosition());

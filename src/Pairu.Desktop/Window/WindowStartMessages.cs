@@ -11,16 +11,19 @@ namespace Pairu.Desktop.Window;
 /// </summary>
 public static class WindowStartMessages
 {
-    private const string ErrorPrefix = "GLFW: Error: ";
-    private const string DescriptionMark = " Description: ";
+    /// <summary>How raylib's line for a window library error starts; the error's code follows.</summary>
+    public const string ErrorPrefix = "GLFW: Error: ";
+
+    /// <summary>What comes between the code and the description in that line.</summary>
+    public const string DescriptionMark = " Description: ";
 
     // GLFW's codes for an error that leaves no window or no current context. Out of memory, no such API,
     // version, pixel format or platform: the window is not made. A platform error or no context: raylib
     // takes either, as the last error once it has made the context current, for a context that is not.
     private static readonly int[] Fatal = [0x10005, 0x10006, 0x10007, 0x10008, 0x10009, 0x1000A, 0x1000E];
 
-    // Raylib's own last words, for a failure whose error line did not come first.
-    private static readonly string[] GaveUp =
+    /// <summary>Raylib's own last words, for a failure whose error line did not come first.</summary>
+    public static IReadOnlyList<string> GaveUp { get; } =
     [
         "GLFW: Failed to initialize GLFW",
         "GLFW: Failed to initialize Window",

@@ -19,19 +19,8 @@ public sealed class HeadlessHost : IDisposable
         Services = new HeadlessServices();
         var log = options.Log ?? new LogHub();
         if (options.KeepLogLines) log.Capture();
-        var streams = RandomStreams.FromSeed(options.Seed);
-        Engine = new Engine(new EngineConfig(
-            options.Width,
-            options.Height,
-            options.Settings ?? new MemorySettings(),
-            Audio,
-            Services,
-            new RandomSet(streams.Deal, streams.Music, streams.Scenery, streams.Ads, streams.Loading, streams.Misc),
-            log,
-            new AppState { version = options.Version }));
-        Loop = new GameLoop(Engine);
-        game.RegisterScenes(Engine);
-        Loop.Start(options.FirstScene ?? game.FirstScene);
+        var builder = new EngineBuilder(game, options.Settings ?? new MemorySettings(), log, options.Seed, options.Version, options.FirstScene);
+        (Engine, Loop) = builder.Start(options.Width, options.Height, Audio, Services);
     }
 
     public Engine Engine { get; }

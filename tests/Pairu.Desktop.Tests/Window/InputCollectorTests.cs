@@ -94,7 +94,7 @@ public sealed class InputCollectorTests
     }
 
     /// <summary>A view-sized button that counts its presses.</summary>
-    private static HeadlessHost Host(Action pressed) =>
+    internal static HeadlessHost Host(Action pressed) =>
         new(new OneScene(() =>
         {
             var canvas = Canvas.Create("Canvas", 0).transform;
