@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Pairu.Game;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 

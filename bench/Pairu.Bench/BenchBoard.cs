@@ -1,5 +1,6 @@
-using Pairu.Game;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Audio;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

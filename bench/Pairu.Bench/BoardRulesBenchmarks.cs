@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Pairu.Game;
 using Pairu.Game.Board;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Diagnostics;
 using Pairu.Platform.Services;
 

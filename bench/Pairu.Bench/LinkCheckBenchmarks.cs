@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Pairu.Game;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Ui;

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Pairu.Game;
+using Pairu.Game.Board;
+using Pairu.Game.Scenes;
 
 namespace Pairu.Bench;
 

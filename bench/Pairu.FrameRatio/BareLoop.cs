@@ -1,6 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Pairu.Platform.Rendering;
 
 namespace Pairu.FrameRatio;
 

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
 using Pairu.Bench;
 using Pairu.Desktop.Fonts;
 using Pairu.Desktop.Window;
 using Pairu.FrameRatio;
 using Pairu.Platform.Rendering;
+using Raylib_cs;
 
 // The play scene's frame against a bare raylib loop that draws as many textured quads and text runs, in one
 // window of the scene's size, alternating in rounds so both meet the same machine. Vertical sync is off and

@@ -1,5 +1,8 @@
 using Pairu.Game.Art;
+using Pairu.Game.Autoplay;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 

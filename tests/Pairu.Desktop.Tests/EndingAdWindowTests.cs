@@ -1,5 +1,5 @@
 using System.Globalization;
-using Pairu.Game;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Pairu.Game;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using Pairu.Game;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Platform.Hosting;
 
 namespace Pairu.Desktop.Tests;

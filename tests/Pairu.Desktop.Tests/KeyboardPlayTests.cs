@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pairu.Game;
+using Pairu.Game.Flow;
 
 namespace Pairu.Desktop.Tests;
 

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Pairu.Game;
+using Pairu.Game.Flow;
 
 namespace Pairu.Desktop.Tests;
 

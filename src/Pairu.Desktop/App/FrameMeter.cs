@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Pairu.Game;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 
 namespace Pairu.Desktop.App;

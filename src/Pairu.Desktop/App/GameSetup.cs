@@ -2,6 +2,7 @@ using Pairu.Desktop.CommandLine;
 using Pairu.Game;
 using Pairu.Game.Art;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Notifications;

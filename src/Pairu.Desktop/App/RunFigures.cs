@@ -1,4 +1,4 @@
-using Pairu.Game;
+using Pairu.Game.Flow;
 
 namespace Pairu.Desktop.App;
 

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Pairu.Platform.Audio;
+using Raylib_cs;
 
 namespace Pairu.Desktop.Audio;
 

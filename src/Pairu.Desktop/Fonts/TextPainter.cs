@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
-using Raylib_cs;
 using Pairu.Desktop.Window;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
+using Raylib_cs;
 using Color = Pairu.Platform.Rendering.Color;
 using UiText = Pairu.Platform.Ui.Text;
 

@@ -7,7 +7,6 @@ using Pairu.Desktop.Fonts;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Rendering;
-using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Desktop.Window;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using Raylib_cs;
 using Pairu.Desktop.App;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
+using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
 namespace Pairu.Desktop.Window;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Raylib_cs;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
+using Raylib_cs;
 using Color = Pairu.Platform.Rendering.Color;
 using UiImage = Pairu.Platform.Ui.Image;
 

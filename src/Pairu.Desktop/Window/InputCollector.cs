@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Pairu.Platform.Services;
+using Raylib_cs;
 
 namespace Pairu.Desktop.Window;
 

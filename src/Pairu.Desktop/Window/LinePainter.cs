@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Pairu.Platform.Rendering;
+using Raylib_cs;
 using Color = Pairu.Platform.Rendering.Color;
 using RlColor = Raylib_cs.Color;
 

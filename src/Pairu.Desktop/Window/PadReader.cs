@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Pairu.Platform.Services;
+using Raylib_cs;
 
 namespace Pairu.Desktop.Window;
 

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Pairu.Platform.Rendering;
+using Raylib_cs;
 
 namespace Pairu.Desktop.Window;
 

@@ -1,6 +1,6 @@
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Ads;
 
 /// <summary>
 /// The publisher's four ad identifiers, kept as stored settings so a build for a real account only changes

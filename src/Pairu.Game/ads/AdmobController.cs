@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Pairu.Game.Flow;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Ads;
 
 /// <summary>
 /// Keeps a bottom banner, an interstitial and a rewarded ad loaded for the whole run, shows them when the

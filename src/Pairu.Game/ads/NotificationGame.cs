@@ -1,8 +1,9 @@
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Notifications;
 using Pairu.Platform.Rendering;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Ads;
 
 /// <summary>
 /// Schedules the reminders that invite the player back. It lives on an object kept for the whole run, so it

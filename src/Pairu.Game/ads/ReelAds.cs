@@ -1,7 +1,10 @@
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Audio;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Ads;
 
 /// <summary>
 /// An in-game video offer (more swaps, more hints, extra time). It asks the ad controller for a rewarded

@@ -1,8 +1,11 @@
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Audio;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Ads;
 
 /// <summary>
 /// A video offer of the pause panel's shop page. It asks the video network directly and pays a swap or a

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pairu.Platform.Rendering;
 
 namespace Pairu.Game.Art;

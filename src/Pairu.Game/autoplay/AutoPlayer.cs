@@ -1,8 +1,11 @@
 using System.Numerics;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Autoplay;
 
 /// <summary>
 /// The built-in player: it walks from the loading scene through the home menu into play, answers the panels

@@ -1,7 +1,10 @@
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Autoplay;
 
 /// <summary>
 /// Finds its way through the home menu to the mode last chosen (Classic Easy in a new run): from the main

@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Autoplay;
 
 /// <summary>Something the built-in player knows how to answer on screen, such as a panel's button.</summary>
 public interface IPanelAnswerer

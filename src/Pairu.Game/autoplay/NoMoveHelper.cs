@@ -1,7 +1,9 @@
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Autoplay;
 
 /// <summary>
 /// What the built-in player does when it sees no move, as a player would: presses Hint while hints are left

@@ -1,4 +1,5 @@
-namespace Pairu.Game;
+using Pairu.Game.Board;
+namespace Pairu.Game.Autoplay;
 
 /// <summary>
 /// Which pair the built-in player links next, as a careful player picks: a link that frees a locked tile

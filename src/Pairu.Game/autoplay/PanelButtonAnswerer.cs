@@ -1,7 +1,8 @@
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Autoplay;
 
 /// <summary>Presses one named button of a play-scene panel once the panel has been read.</summary>
 public sealed class PanelButtonAnswerer : IPanelAnswerer

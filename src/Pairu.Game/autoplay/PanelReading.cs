@@ -2,7 +2,7 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Autoplay;
 
 /// <summary>
 /// How long the built-in player looks at a page before pressing one of its buttons: from the first frame the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Fits a board into its area, scaled as a whole, so that its cells land on an exact lattice. The path

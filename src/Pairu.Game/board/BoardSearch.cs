@@ -1,7 +1,7 @@
 using System.Numerics;
-using Direction = Pairu.Game.HandleGameplay.ArcadeGravityDirection;
+using Direction = Pairu.Game.Board.HandleGameplay.ArcadeGravityDirection;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// The exact answer to "which pairs on this board can be linked?": two tiles of one picture joined by at most

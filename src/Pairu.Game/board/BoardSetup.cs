@@ -1,7 +1,6 @@
-using Pairu.Game.Board;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Marks a board built from a board file: the board lays out the file's cells, deals the file's pictures

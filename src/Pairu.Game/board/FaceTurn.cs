@@ -1,9 +1,10 @@
+using Pairu.Game.Effects;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Keeps a reshuffled tile showing the face it had until its turn reaches edge-on, so the player never sees

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Pairu.Game.Flow;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>The deal: which pictures appear, in pairs, with the arcade marks, shuffled over the tiles.</summary>
 public partial class HandleGameplay

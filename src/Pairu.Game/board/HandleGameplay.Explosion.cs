@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Explosion tiles: removing one takes every other tile of its picture with it, a frame later, locked or

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pairu.Platform.Physics;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Gravity: every step of play, each tile is given the cell it should rest in, the one next to the tile in

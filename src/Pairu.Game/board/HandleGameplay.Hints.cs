@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Hints and dead boards. The tiles' own probe picks which pair a hint marks, but it skips some paths, so

@@ -1,6 +1,7 @@
+using Pairu.Game.Effects;
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// The reshuffle: the pictures still on the board, each with its lock and explosion marks, dealt anew over

@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>The three fixed board sizes: columns, rows and cell size in layout units.</summary>
 public static class MatrixDefault

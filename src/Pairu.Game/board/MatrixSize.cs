@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>Which grid a board builds: its own rows and columns, or one of the three fixed sizes.</summary>
 public enum MatrixSize

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Carries a tile towards the cell gravity gave it, at a fixed speed, and lands it exactly on the cell.

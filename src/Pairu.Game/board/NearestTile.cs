@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Where the board's keyboard cursor goes: the tile nearest in a direction, the tile nearest a point, the

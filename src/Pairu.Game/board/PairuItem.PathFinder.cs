@@ -1,7 +1,8 @@
 using System.Numerics;
+using Pairu.Game.Flow;
 using Pairu.Platform.Physics;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// The link path finder: from this tile a ray in one direction collects the free cells before the first

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Physics;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// One tile: its picture, its looks (normal, picked, removed), its lock and explosion marks, the tap that

@@ -1,6 +1,6 @@
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Board;
 
 /// <summary>
 /// Plans a reshuffle: which of the tiles' pictures each tile gets, dealt at random until some pair can be

@@ -1,6 +1,6 @@
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>Spins its object about the screen axis; positive turns counter-clockwise.</summary>
 public sealed class AudoRotate : Behaviour

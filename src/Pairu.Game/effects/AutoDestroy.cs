@@ -1,6 +1,6 @@
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>Destroys its object a while after it is made.</summary>
 public sealed class AutoDestroy : Behaviour

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Pairu.Game.Board;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>
 /// Draws the path of the last link as up to three straight segments, each from one path point to the next,

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Pairu.Game.Board;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>A lightning polyline along the points of the last link, for half a second.</summary>
 public sealed class EffectLighning : Behaviour

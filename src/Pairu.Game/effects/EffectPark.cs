@@ -1,6 +1,7 @@
+using Pairu.Game.Board;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>Where finished link effects go: under the board's effect container, switched off.</summary>
 internal static class EffectPark

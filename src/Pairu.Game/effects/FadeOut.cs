@@ -1,6 +1,6 @@
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>
 /// Fades its object out over the end of a short life, counted from each time it is shown, so that an effect

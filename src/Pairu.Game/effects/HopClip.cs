@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pairu.Platform.Animation;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>
 /// A hop, then a rest, once per clip: the drawing swells (a little taller than wide, as if it jumped) over

@@ -1,6 +1,6 @@
 using Pairu.Platform.Animation;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>A quick no-no: the drawing rocks from side to side, each swing smaller, and comes to rest.</summary>
 public sealed class ShakeClip(float degrees, int swings) : AnimClip

@@ -1,8 +1,9 @@
+using Pairu.Game.Flow;
 using Pairu.Platform.Audio;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>
 /// The scene's sound: background music, the looping timer warning and overlapping one-shot effects, each on

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pairu.Platform.Animation;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Effects;
 
 /// <summary>
 /// Turns the drawing half a turn about its upright axis, lifting it a little on the way: it narrows to

@@ -2,7 +2,7 @@ using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>
 /// The combo meter: shows the combo and counts down its circle; when the circle runs empty the chain lapses.

@@ -1,6 +1,6 @@
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>
 /// Class-level slots kept per running engine rather than per process, so that two games (two test hosts, or

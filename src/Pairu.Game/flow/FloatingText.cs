@@ -3,7 +3,7 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>The +N that rises from a removed tile, fades and removes itself.</summary>
 public sealed class FloatingText : Behaviour

@@ -1,7 +1,9 @@
+using Pairu.Game.Autoplay;
+using Pairu.Game.Effects;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>
 /// A player who turns to another window mid-level finds the game paused: losing the focus while a level is

@@ -1,10 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Pairu.Game.Ads;
+using Pairu.Game.Board;
+using Pairu.Game.Effects;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>
 /// The one controller of a game in the play scene: its state, the counters every other part reads, the
@@ -171,7 +175,7 @@ public sealed class GameManager : Behaviour
     {
         RunRecorder.Current?.OnWrongLink();
         var board = HandleGameplay.Instance;
-        if (board == null || board.Mode != Pairu.Game.GameMode.NoMistake) return;
+        if (board == null || board.Mode != Pairu.Game.Flow.GameMode.NoMistake) return;
         var menu = MenuManager.Instance;
         if (menu != null) menu.ShowRunOutOfSwap();
     }
@@ -234,7 +238,7 @@ public sealed class GameManager : Behaviour
         if (FloatingText is null || menuManager == null) return;
         var floating = Instantiate(FloatingText, menuManager.transform);
         floating.transform.position = new Vector3(positon.X, positon.Y, 0f);
-        var label = floating.GetComponent<Pairu.Game.FloatingText>();
+        var label = floating.GetComponent<Pairu.Game.Flow.FloatingText>();
         if (label != null) label.SetText(text ?? "+" + points, color);
     }
 

@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>The modes of play. No menu chooses <see cref="Gravity"/>: gravity is a property of single boards.</summary>
 public enum GameMode

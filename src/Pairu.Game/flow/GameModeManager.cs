@@ -1,6 +1,6 @@
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>Switches on the scene object of the chosen mode, and only that one.</summary>
 public sealed class GameModeManager : Behaviour

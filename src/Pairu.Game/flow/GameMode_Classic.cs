@@ -1,6 +1,7 @@
+using Pairu.Game.Board;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>
 /// One mode: its name (the prefix of its stored keys), message, boards in level order, and the hints and

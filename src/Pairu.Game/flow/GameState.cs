@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>Where a game stands. A new game manager starts in <see cref="Menu"/> and never returns to it.</summary>
 public enum GameState

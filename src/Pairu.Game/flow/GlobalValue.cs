@@ -1,6 +1,6 @@
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>
 /// Values that outlive a scene (the chosen mode and the two sound switches, for the whole run) and the

@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>A scene component told about the five game events the game manager broadcasts.</summary>
 public interface IListener

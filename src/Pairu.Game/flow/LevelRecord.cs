@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>What happened in one level of a run, as the run report gives it.</summary>
 public sealed class LevelRecord

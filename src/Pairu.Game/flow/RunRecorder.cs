@@ -1,6 +1,6 @@
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>
 /// Keeps one entry per level started over the whole run, for the run report. It belongs to the engine, so it

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Pairu.Game.Board;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Flow;
 
 /// <summary>
 /// Rates a level with up to three stars by the points earned in it against the board's size: a bar follows

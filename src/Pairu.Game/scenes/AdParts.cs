@@ -1,10 +1,12 @@
+using Pairu.Game.Ads;
 using Pairu.Game.Art;
+using Pairu.Game.Screens;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// The ad pieces each scene holds: the ad controller and the reminders (in every scene a run may start in,

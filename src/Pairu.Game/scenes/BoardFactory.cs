@@ -4,7 +4,7 @@ using Pairu.Game.Board;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// Builds the board object of one level: an inactive rectangle between the HUD's bars, with its grid layout

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// The link effect: three gold segments edged in ink along the path and a thin lightning bolt over the same

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>The panels that end or interrupt a level: success, final win, time-out, out of swaps, no moves.</summary>
 internal static class EndPanels

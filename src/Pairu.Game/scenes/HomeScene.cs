@@ -1,10 +1,11 @@
-using Pairu.Platform.Services;
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
+using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// The home scene in its two layouts: "HomeP" stacks the title over the menu; "HomeL" sets them side by side.

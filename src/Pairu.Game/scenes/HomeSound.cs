@@ -1,7 +1,8 @@
 using Pairu.Game.Art;
+using Pairu.Game.Effects;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>The home scene's sound manager: the music pool and the click.</summary>
 internal static class HomeSound

@@ -1,4 +1,6 @@
-namespace Pairu.Game;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// One row of a mode's level table: everything a board of that level is built with. Fields not set take the
@@ -10,7 +12,7 @@ public sealed record LevelPlan
 
     public MatrixSize MatrixSize { get; init; } = MatrixSize.Custom;
 
-    /// <summary>Rows and columns of a <see cref="Pairu.Game.MatrixSize.Custom"/> grid.</summary>
+    /// <summary>Rows and columns of a <see cref="Pairu.Game.Board.MatrixSize.Custom"/> grid.</summary>
     public int Rows { get; init; } = 7;
 
     public int Columns { get; init; } = 12;

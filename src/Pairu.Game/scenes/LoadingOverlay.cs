@@ -1,10 +1,11 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Screens;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>The overlay shown while the next scene loads: the game's icon breathing over a dark screen, and "LOADING".</summary>
 public static class LoadingOverlay

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>The scene the game opens with: the title over the home backdrop and the loading text.</summary>
 public static class LoadingScene

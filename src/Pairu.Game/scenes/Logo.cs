@@ -4,7 +4,7 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>The game's title: the name between two matching tiles that lean in, and the line under it.</summary>
 internal static class Logo

@@ -3,7 +3,7 @@ using Pairu.Game.Art;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// The video offers: more swaps, more hints, extra time, and the two offers of the pause panel's shop page.

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>The parts most panels share: the opening motion, a picture in a disc, a message, a column of buttons.</summary>
 internal static class PanelKit

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// Builds the play screen's HUD on its canvas: the top bar (pause, level, score and best score, the star

@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// The play screen's bands in layout units (the canvas is 1080 wide): the HUD's top bar, its bottom bar with

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Board;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// Builds every panel of the play scene on the panels canvas, hidden, with the panel manager that shows them

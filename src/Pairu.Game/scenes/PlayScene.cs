@@ -1,10 +1,12 @@
-using System.Numerics;
 using Pairu.Game.Art;
 using Pairu.Game.Board;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// The play scene "PlayP": a backdrop, the boards of every mode (only the chosen mode's current level wakes),

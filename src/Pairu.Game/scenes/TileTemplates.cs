@@ -1,12 +1,14 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Board;
+using Pairu.Game.Effects;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Physics;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// The board's templates: the tile, the empty-cell picture laid under every cell, and the burst shown where

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Pairu.Game.Art;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// The game's one visual language: the palette (every text colour reads at 4.5:1 or better on the surface it

@@ -2,7 +2,7 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>Keeps one of its backgrounds, chosen at random, and drops the others.</summary>
 public sealed class BG : Behaviour

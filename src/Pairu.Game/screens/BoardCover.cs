@@ -1,7 +1,7 @@
 using Pairu.Platform.Ads;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// Whether something lies over the board during a level: the pause panel, the No Moves panel, the

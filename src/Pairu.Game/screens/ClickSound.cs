@@ -1,4 +1,5 @@
-namespace Pairu.Game;
+using Pairu.Game.Effects;
+namespace Pairu.Game.Screens;
 
 /// <summary>The click every menu and panel button makes before it acts.</summary>
 internal static class ClickSound

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>Keeps a picture covering its parent without stretching it: it is cropped, never squashed.</summary>
 public sealed class CoverFit : Behaviour

@@ -1,9 +1,10 @@
 using System.Globalization;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>A frame-time readout for the curious, hidden until F3 shows it.</summary>
 public sealed class FPSDisplay : Behaviour

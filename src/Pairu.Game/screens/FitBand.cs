@@ -1,8 +1,9 @@
 using System.Numerics;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// Keeps a window inside the band between the banner strip and its parent's top edge: centred in the band,

@@ -1,7 +1,8 @@
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>The start panel's texts, written once when the panel first shows.</summary>
 public sealed class GUI_STARTGAME : Behaviour

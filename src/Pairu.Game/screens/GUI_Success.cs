@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Pairu.Game.Ads;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// The success panel: lights the earned stars, shows the score and the best score, and pays one swap and one

@@ -1,7 +1,10 @@
+using Pairu.Game.Board;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// The play screen's head-up display: level, score, counters and the clock, refreshed every step, and the

@@ -1,10 +1,13 @@
 using System.Collections;
+using Pairu.Game.Ads;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// The home menu: its pages, the mode buttons that open play, the music, sound and orientation switches,

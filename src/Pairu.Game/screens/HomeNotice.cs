@@ -1,7 +1,7 @@
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// A short line answering a button that had nothing to show for itself (on the home screen an outside page

@@ -1,7 +1,7 @@
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>A short line by a button, shown while the pointer rests on it: what a button with only a picture and a word opens.</summary>
 public sealed class HoverNote : Behaviour

@@ -1,7 +1,7 @@
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>A panel or page as the keyboard sees it: the button Enter presses and the one Escape presses.</summary>
 public sealed class KeyPage : Behaviour

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Pairu.Game.Board;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// Keyboard play: P pauses and resumes, H asks for a hint, S for a reshuffle, Enter presses the focused or

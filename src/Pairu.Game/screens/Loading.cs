@@ -2,7 +2,7 @@ using System.Collections;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>The loading overlay's text: "LOADING" gaining dots, from the start each time it shows.</summary>
 public sealed class Loading : Behaviour

@@ -3,7 +3,7 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>The opening scene: animates its text and, after a random 6 to 14 seconds, opens the home scene.</summary>
 public sealed class LoadingInGame : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// Which button the keyboard is on. Moving walks the buttons that could be tapped now, in reading order (top

@@ -1,9 +1,12 @@
 using System.Collections;
+using Pairu.Game.Ads;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// Owns the play scene's panels: hides them at the start, shows each at its moment in the game (at once or

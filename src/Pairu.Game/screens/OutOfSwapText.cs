@@ -1,8 +1,10 @@
 using Pairu.Game.Art;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// The out-of-swaps panel's line and picture. The panel comes up for three reasons: a dead board with no swap

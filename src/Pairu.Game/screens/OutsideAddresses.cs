@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// The outside pages the home menu opens. Each is a build setting (for example

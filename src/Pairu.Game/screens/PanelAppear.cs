@@ -2,7 +2,7 @@ using System.Numerics;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// Fades its object in each time it is shown and grows its window from a little smaller, so a panel arrives

@@ -3,7 +3,7 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>The pause panel: places its swap and hint items for the screen's shape and flips to the shop page.</summary>
 public sealed class PauseMenu : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>Grows the object in from nothing, with a little overshoot, each time it is shown.</summary>
 public sealed class PopIn : Behaviour

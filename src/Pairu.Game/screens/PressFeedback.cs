@@ -2,7 +2,7 @@ using System.Numerics;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>A button grows a little under the pointer and sinks while held, so it feels pressable.</summary>
 public sealed class PressFeedback : Behaviour

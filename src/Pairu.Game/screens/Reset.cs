@@ -1,7 +1,7 @@
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>The reset question's Erase button: forgets everything the game has stored.</summary>
 public sealed class Reset : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Screens;
 
 /// <summary>
 /// Fills its parent at a smaller scale, so a layout made in portrait sizes keeps its on-screen size on the

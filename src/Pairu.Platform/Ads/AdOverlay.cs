@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pairu.Platform.Core;
-using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Platform.Ads;

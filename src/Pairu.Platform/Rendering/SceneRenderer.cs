@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Platform.Rendering;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
 

@@ -24,8 +24,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         int seed = Environment.TickCount;
         string board = folder.File("pairs.board");
         File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
-        var modes = Pairu.Game.ModeTables.All;
-        string[] Args(Pairu.Game.ModeTable mode) =>
+        var modes = Pairu.Game.Scenes.ModeTables.All;
+        string[] Args(Pairu.Game.Scenes.ModeTable mode) =>
             ["--headless", "--mode", mode.Mode.ToString(), "--board", board, "--autoplay", "--seed", "5", "--ads", "nofill", "--exit-after", "600"];
 
         var results = new Lane[modes.Count * lanesPerMode];

@@ -1,9 +1,10 @@
-using Raylib_cs;
 using Pairu.Desktop.Window;
 using Pairu.Game;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
+using Raylib_cs;
 
 namespace Pairu.Desktop.Tests.Window;
 

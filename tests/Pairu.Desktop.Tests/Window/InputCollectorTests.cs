@@ -1,10 +1,10 @@
 using System.Numerics;
-using KeyboardKey = Raylib_cs.KeyboardKey;
 using Pairu.Desktop.Window;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
+using KeyboardKey = Raylib_cs.KeyboardKey;
 
 namespace Pairu.Desktop.Tests.Window;
 

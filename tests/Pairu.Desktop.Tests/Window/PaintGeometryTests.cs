@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Pairu.Desktop.Window;
+using Raylib_cs;
 
 namespace Pairu.Desktop.Tests.Window;
 

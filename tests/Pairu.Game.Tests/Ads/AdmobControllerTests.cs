@@ -1,3 +1,4 @@
+using Pairu.Game.Ads;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

@@ -1,4 +1,7 @@
+using Pairu.Game.Ads;
 using Pairu.Game.Art;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

@@ -1,4 +1,5 @@
 using Pairu.Game.Art;
+using Pairu.Game.Screens;
 using static Pairu.Game.Tests.Ads.AdsGame;
 
 namespace Pairu.Game.Tests.Ads;

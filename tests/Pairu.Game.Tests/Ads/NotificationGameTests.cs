@@ -1,3 +1,5 @@
+using Pairu.Game.Ads;
+using Pairu.Game.Scenes;
 using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

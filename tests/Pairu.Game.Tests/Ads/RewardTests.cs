@@ -1,3 +1,6 @@
+using Pairu.Game.Ads;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;

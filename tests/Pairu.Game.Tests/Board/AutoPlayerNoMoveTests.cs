@@ -1,4 +1,5 @@
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Hosting;
 
 namespace Pairu.Game.Tests.Board;

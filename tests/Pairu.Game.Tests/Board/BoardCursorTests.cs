@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pairu.Game.Board;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Board;

@@ -1,5 +1,10 @@
 using System.Text;
-using Pairu.Platform.Animation;
+using Pairu.Game.Ads;
+using Pairu.Game.Board;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 

@@ -1,4 +1,5 @@
 using CsCheck;
+using Pairu.Game.Board;
 
 namespace Pairu.Game.Tests.Board;
 

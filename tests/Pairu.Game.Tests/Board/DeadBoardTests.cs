@@ -1,5 +1,8 @@
 using CsCheck;
-using Pairu.Platform.Services;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 
 namespace Pairu.Game.Tests.Board;
 

@@ -1,4 +1,7 @@
 using Pairu.Game.Art;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Rendering;
 
 namespace Pairu.Game.Tests.Board;

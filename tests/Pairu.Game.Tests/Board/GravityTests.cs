@@ -1,5 +1,7 @@
 using System.Numerics;
-using Direction = Pairu.Game.HandleGameplay.ArcadeGravityDirection;
+using Pairu.Game.Board;
+using Pairu.Game.Scenes;
+using Direction = Pairu.Game.Board.HandleGameplay.ArcadeGravityDirection;
 
 namespace Pairu.Game.Tests.Board;
 

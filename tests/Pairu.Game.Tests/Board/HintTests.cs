@@ -1,3 +1,7 @@
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 namespace Pairu.Game.Tests.Board;
 
 public sealed class HintTests

@@ -1,3 +1,4 @@
+using Pairu.Game.Flow;
 namespace Pairu.Game.Tests.Board;
 
 public sealed class LockAndExplosionTests

@@ -1,3 +1,5 @@
+using Pairu.Game.Board;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Pairu.Game.Board;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Physics;
 

@@ -1,4 +1,5 @@
 using CsCheck;
+using Pairu.Game.Board;
 using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Board;

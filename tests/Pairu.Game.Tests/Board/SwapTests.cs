@@ -1,3 +1,6 @@
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 namespace Pairu.Game.Tests.Board;
 
 public sealed class SwapTests

@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Durability;

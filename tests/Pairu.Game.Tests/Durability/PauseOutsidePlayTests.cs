@@ -1,5 +1,7 @@
 using Pairu.Game.Art;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;

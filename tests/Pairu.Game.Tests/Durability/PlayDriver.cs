@@ -1,4 +1,7 @@
 using System.Numerics;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

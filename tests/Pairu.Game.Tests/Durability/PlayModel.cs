@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 
 namespace Pairu.Game.Tests.Durability;

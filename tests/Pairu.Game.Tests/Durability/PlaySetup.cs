@@ -1,6 +1,7 @@
 using CsCheck;
 using Pairu.Game.Art;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Ads;
 
 namespace Pairu.Game.Tests.Durability;

@@ -1,5 +1,6 @@
 using Pairu.Game.Art;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 using Pairu.Platform.Storage;

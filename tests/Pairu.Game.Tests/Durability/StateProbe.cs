@@ -1,3 +1,4 @@
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 
 namespace Pairu.Game.Tests.Durability;

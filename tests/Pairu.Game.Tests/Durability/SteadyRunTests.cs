@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Hosting;
 using Xunit.Abstractions;
 

@@ -1,3 +1,5 @@
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Game.Tests.Board;
 using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairu.Game.Effects;
 using Pairu.Game.Tests.Board;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;

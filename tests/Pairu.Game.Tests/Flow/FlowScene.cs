@@ -1,3 +1,7 @@
+using Pairu.Game.Board;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Audio;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

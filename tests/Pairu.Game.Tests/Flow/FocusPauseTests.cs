@@ -1,3 +1,6 @@
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 

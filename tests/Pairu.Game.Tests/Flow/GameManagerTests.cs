@@ -1,4 +1,5 @@
-using Pairu.Platform.Core;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
 using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Flow;

@@ -1,3 +1,6 @@
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 

@@ -1,4 +1,7 @@
+using Pairu.Game.Autoplay;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 

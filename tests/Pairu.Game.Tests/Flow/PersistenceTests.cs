@@ -1,3 +1,4 @@
+using Pairu.Game.Flow;
 using Pairu.Platform.Storage;
 
 namespace Pairu.Game.Tests.Flow;

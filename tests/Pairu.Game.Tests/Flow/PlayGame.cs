@@ -1,4 +1,5 @@
-using Pairu.Platform.Core;
+using Pairu.Game.Board;
+using Pairu.Game.Flow;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 

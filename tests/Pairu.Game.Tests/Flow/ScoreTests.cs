@@ -1,4 +1,7 @@
 using System.Numerics;
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

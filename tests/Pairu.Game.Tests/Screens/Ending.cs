@@ -1,3 +1,4 @@
+using Pairu.Game.Flow;
 namespace Pairu.Game.Tests.Screens;
 
 /// <summary>Brings a level to one of its endings the way play would.</summary>

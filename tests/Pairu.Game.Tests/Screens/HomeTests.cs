@@ -1,4 +1,7 @@
 using Pairu.Game.Art;
+using Pairu.Game.Effects;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 
 namespace Pairu.Game.Tests.Screens;

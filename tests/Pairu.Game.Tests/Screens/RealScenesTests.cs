@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pairu.Game.Art;
 using Pairu.Game.Board;
+using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;

@@ -1,3 +1,5 @@
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Ui;

@@ -1,4 +1,5 @@
 using Pairu.Game.Art;
+using Pairu.Game.Scenes;
 using Pairu.Game.Tests.Ui;
 using Pairu.Platform.Rendering;
 

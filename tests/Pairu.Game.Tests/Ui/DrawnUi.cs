@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
 using Pairu.Platform.Ui;

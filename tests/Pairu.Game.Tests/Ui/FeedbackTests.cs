@@ -1,3 +1,5 @@
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Game.Tests.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

@@ -1,3 +1,6 @@
+using Pairu.Game.Flow;
+using Pairu.Game.Scenes;
+using Pairu.Game.Screens;
 using Pairu.Game.Tests.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;

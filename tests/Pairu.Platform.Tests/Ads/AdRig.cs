@@ -3,7 +3,6 @@ using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 using Pairu.Platform.Tests.Core;
-using Pairu.Platform.Ui;
 
 namespace Pairu.Platform.Tests.Ads;
 

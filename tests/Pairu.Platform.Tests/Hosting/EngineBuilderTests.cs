@@ -1,5 +1,4 @@
 using Pairu.Platform.Audio;
-using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 using Pairu.Platform.Tests.Core;

@@ -1,7 +1,8 @@
-using static Pairu.Game.HandleGameplay.ArcadeGravityDirection;
-using static Pairu.Game.MatrixSize;
+using Pairu.Game.Flow;
+using static Pairu.Game.Board.HandleGameplay.ArcadeGravityDirection;
+using static Pairu.Game.Board.MatrixSize;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>Classic Hard: large boards, nearly every picture, short clocks, and no automatic hint from level 6.</summary>
 public static class ClassicHardLevels

@@ -1,7 +1,8 @@
-using static Pairu.Game.HandleGameplay.ArcadeGravityDirection;
-using static Pairu.Game.MatrixSize;
+using Pairu.Game.Flow;
+using static Pairu.Game.Board.HandleGameplay.ArcadeGravityDirection;
+using static Pairu.Game.Board.MatrixSize;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>Classic Medium: from the small board up to the large one, more pictures, gravity on most levels.</summary>
 public static class ClassicMediumLevels

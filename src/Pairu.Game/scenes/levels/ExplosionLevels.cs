@@ -1,7 +1,8 @@
-using static Pairu.Game.HandleGameplay.ArcadeGravityDirection;
-using static Pairu.Game.MatrixSize;
+using Pairu.Game.Flow;
+using static Pairu.Game.Board.HandleGameplay.ArcadeGravityDirection;
+using static Pairu.Game.Board.MatrixSize;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>Explosion: more explosion tiles and more locked pairs level by level.</summary>
 public static class ExplosionLevels

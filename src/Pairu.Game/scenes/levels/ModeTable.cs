@@ -1,4 +1,5 @@
-namespace Pairu.Game;
+using Pairu.Game.Flow;
+namespace Pairu.Game.Scenes;
 
 /// <summary>
 /// One mode as a designer sets it up: its name (also the prefix of its saved progress, so never rename a

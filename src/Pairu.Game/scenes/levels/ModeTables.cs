@@ -1,4 +1,4 @@
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>Every playable mode, in the order the mode manager holds them.</summary>
 public static class ModeTables

@@ -1,7 +1,8 @@
-using static Pairu.Game.HandleGameplay.ArcadeGravityDirection;
-using static Pairu.Game.MatrixSize;
+using Pairu.Game.Flow;
+using static Pairu.Game.Board.HandleGameplay.ArcadeGravityDirection;
+using static Pairu.Game.Board.MatrixSize;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>No Mistake: one wrong link ends the run, so the boards start small and grow slowly.</summary>
 public static class NoMistakeLevels

@@ -1,7 +1,8 @@
-using static Pairu.Game.HandleGameplay.ArcadeGravityDirection;
-using static Pairu.Game.MatrixSize;
+using Pairu.Game.Flow;
+using static Pairu.Game.Board.HandleGameplay.ArcadeGravityDirection;
+using static Pairu.Game.Board.MatrixSize;
 
-namespace Pairu.Game;
+namespace Pairu.Game.Scenes;
 
 /// <summary>Time Challenge: the clock restarts with every removal, so its limit is the time allowed per link.</summary>
 public static class TimeChallengeLevels
