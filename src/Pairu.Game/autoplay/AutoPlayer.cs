@@ -33,7 +33,7 @@ public sealed class AutoPlayer : Behaviour
     {
         new PanelButtonAnswerer(m => m.GUI_StartUI, "PlayButton"),
         new PanelButtonAnswerer(m => m.GUI_CantLinkItems, "ReshuffleButton"),
-        // Next stores the hints and swaps as they are: a three-star reward is seen to land first.
+        // A three-star reward is seen to land before Next, as a player reads it.
         new PanelButtonAnswerer(m => m.GUI_Success, "NextButton", GUI_Success.RewardDelay + PanelReading.ReadingTime),
         new PanelButtonAnswerer(m => m.GUI_WIN, "PlayAgainButton"),
         new PanelButtonAnswerer(_ => GUI_UI.instance?.AddTimeMenu, p => p.acceptsExtraTime ? "TimeVideoButton" : "NoAddTimeButton"),
@@ -45,6 +45,7 @@ public sealed class AutoPlayer : Behaviour
     };
 
     private readonly NoMoveHelper noMove = new();
+    private Engine? engine;
     private readonly PairChooser chooser = new();
     private float nextAction;
     private float nextLink;
@@ -61,6 +62,25 @@ public sealed class AutoPlayer : Behaviour
             go.AddComponent<AutoPlayer>();
         }
         engine.SceneWasLoaded += Join;
+    }
+
+    protected override void OnEnable()
+    {
+        engine = Engine.Current;
+        engine.SceneWasLoaded += KeepFocus;
+        KeepFocus(null);
+    }
+
+    protected override void OnDisable()
+    {
+        if (engine != null) engine.SceneWasLoaded -= KeepFocus;
+        engine = null;
+    }
+
+    // The player never looks away: a scene's pause on a lost focus is not for it.
+    private static void KeepFocus(Scene? _)
+    {
+        foreach (var pause in GameObject.FindObjectsOfType<FocusPause>()) pause.enabled = false;
     }
 
     protected override void Update()

@@ -1,4 +1,3 @@
-using Pairu.Game.Autoplay;
 using Pairu.Game.Effects;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
@@ -8,7 +7,7 @@ namespace Pairu.Game.Flow;
 /// <summary>
 /// A player who turns to another window mid-level finds the game paused: losing the focus while a level is
 /// being played opens the pause panel and silences the music until the focus comes back. The built-in player
-/// is never interrupted this way.
+/// switches it off in every scene it plays, so it is never interrupted this way.
 /// </summary>
 public sealed class FocusPause : Behaviour
 {
@@ -38,7 +37,6 @@ public sealed class FocusPause : Behaviour
         }
         var game = GameManager.Instance;
         if (game == null || game.State != GameState.Playing || !game.isPlaying) return;
-        if (GameObject.FindObjectOfType<AutoPlayer>() != null) return;
         // Under a panel or an ad nothing runs already, and a pause there would let the panel's own answer
         // (declining extra time) end a paused game.
         if (game.PlayRuns)

@@ -10,7 +10,7 @@ namespace Pairu.Game.Tests.Art;
 /// </summary>
 public sealed class PackagingTests
 {
-    private static readonly string Folder = Path.Combine(RepositoryRoot(), "packaging");
+    private static readonly string Folder = Path.Combine(Repository.Root, "packaging");
 
     [Fact]
     public void The_icon_is_the_one_the_art_code_draws()
@@ -38,12 +38,5 @@ public sealed class PackagingTests
         using var stream = new MemoryStream();
         PngWriter.Write(stream, sprite.Width, sprite.Height, sprite.Pixels);
         return stream.ToArray();
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Pairu.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("the tests do not run inside the repository");
     }
 }
