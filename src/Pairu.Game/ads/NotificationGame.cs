@@ -46,7 +46,7 @@ public sealed class NotificationGame : Behaviour
         SendNotification(345600, notification6);
     }
 
-    public void SendNotification(int seconsdTime, string str) =>
+    public void SendNotification(int secondsTime, string str) =>
         LocalNotifications.service.Schedule(new LocalNotification(
-            TimeSpan.FromSeconds(seconsdTime), GameName, str, Color.White, SmallIcon.Message));
+            TimeSpan.FromSeconds(secondsTime), GameName, str, Color.White, SmallIcon.Message));
 }

@@ -43,7 +43,7 @@ public sealed class ReelAds : Behaviour
     public void ShowRewardVideo(string typeButton)
     {
         nameButton = typeButton;
-        AdmobController.instance?.ShowRewardedAd();
+        AdController.instance?.ShowRewardedAd();
     }
 
     public void FinishVideoADS()

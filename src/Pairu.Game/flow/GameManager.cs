@@ -228,7 +228,7 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>Scores one removed tile by the combo and floats its points up from where it was.</summary>
-    public void ShowFloatingText(string? text, Vector2 positon, Color color)
+    public void ShowFloatingText(string? text, Vector2 position, Color color)
     {
         var points = Combo * 5 + 5;
         // A score read from a damaged settings file may sit near the top of the range; it stops there
@@ -237,7 +237,7 @@ public sealed class GameManager : Behaviour
         RunRecorder.Current?.OnScore(Score);
         if (FloatingText is null || menuManager == null) return;
         var floating = Instantiate(FloatingText, menuManager.transform);
-        floating.transform.position = new Vector3(positon.X, positon.Y, 0f);
+        floating.transform.position = new Vector3(position.X, position.Y, 0f);
         var label = floating.GetComponent<Pairu.Game.Flow.FloatingText>();
         if (label != null) label.SetText(text ?? "+" + points, color);
     }
@@ -267,7 +267,7 @@ public sealed class GameManager : Behaviour
     private static WaitUntil AdClosed()
     {
         var giveUp = GameTime.time + LeaveAdWait;
-        return new WaitUntil(() => AdmobController.instance is not { isShowingFullScreen: true } || GameTime.time >= giveUp);
+        return new WaitUntil(() => AdController.instance is not { isShowingFullScreen: true } || GameTime.time >= giveUp);
     }
 
     /// <summary>Sends one event to every collected listener. The list stays as it is during a broadcast, so one may nest in another.</summary>

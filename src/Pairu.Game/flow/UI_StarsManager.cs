@@ -42,7 +42,7 @@ public sealed class UI_StarsManager : Behaviour, IListener
 
     public float percent;
 
-    private int offet;
+    private int offset;
 
     protected override void Start()
     {
@@ -57,7 +57,7 @@ public sealed class UI_StarsManager : Behaviour, IListener
         if (is3Stars) return;
         var game = GameManager.Instance;
         if (game == null || StarBar == null) return;
-        var target = Math.Clamp((game.Score - offet) / (float)maxPoint, 0f, 1f);
+        var target = Math.Clamp((game.Score - offset) / (float)maxPoint, 0f, 1f);
         var s = StarBar.transform.localScale.X;
         var factor = Math.Clamp(speed * GameTime.deltaTime, 0f, 1f);
         percent = s + (target - s) * factor;
@@ -95,7 +95,7 @@ public sealed class UI_StarsManager : Behaviour, IListener
     {
         var game = GameManager.Instance;
         var board = HandleGameplay.Instance;
-        if (game != null) offet = game.Score;
+        if (game != null) offset = game.Score;
         if (board != null && board.pairuItems.Count > 0) maxPoint = board.pairuItems.Count * hard;
         Log.Write(maxPoint.ToString(CultureInfo.InvariantCulture));
     }

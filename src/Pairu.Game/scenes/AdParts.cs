@@ -60,7 +60,7 @@ public static class AdParts
     private static void Controller()
     {
         LookOfStandIns();
-        new GameObject("AdmobController").AddComponent<AdmobController>();
+        new GameObject("AdController").AddComponent<AdController>();
     }
 
     // Made with the run's first scene and kept, so the reminders are scheduled once per launch, in texts

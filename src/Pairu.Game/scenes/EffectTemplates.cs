@@ -52,7 +52,7 @@ public static class EffectTemplates
         var fade = go.AddComponent<FadeOut>();
         fade.life = lines.duration;
         fade.fadeFrom = lines.duration * OpaqueShare;
-        var bolt = go.AddComponent<EffectLighning>();
+        var bolt = go.AddComponent<EffectLightning>();
         bolt.lightning = Line(go, "Lightning", BoltInner, BoltOuter, 0);
         bolt.lightning.texture = GameArt.Bolt;
         bolt.lightning.startWidth = BoltWidth;

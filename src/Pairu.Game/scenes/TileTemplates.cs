@@ -140,7 +140,7 @@ public static class TileTemplates
         canvas.fitToScreen = false;
         canvas.sortingOrder = PlayLayout.EffectOrder;
         var burst = Part(go, "Burst", GameArt.UnlockBurst, -0.4f, Color.White);
-        burst.gameObject.AddComponent<AudoRotate>().speed = 120f;
+        burst.gameObject.AddComponent<AutoRotate>().speed = 120f;
         var grow = burst.gameObject.AddComponent<Animator>();
         grow.controller = UnlockController;
         grow.SetTrigger("burst");

@@ -90,6 +90,6 @@ public sealed class GUI_Success : Behaviour
         ClickSound.Play();
         var offer = GetComponent<ReelAds>();
         if (offer != null) offer.ShowRewardVideo(ReelAds.SwapButton);
-        else AdmobController.instance?.ShowRewardedAd();
+        else AdController.instance?.ShowRewardedAd();
     }
 }

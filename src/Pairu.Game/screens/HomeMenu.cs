@@ -52,7 +52,7 @@ public sealed class HomeMenu : Behaviour
         SoundManager.MusicVolume = GlobalValue.isMusic ? 1f : 0f;
         SetIcon(Sound, GlobalValue.isSound ? soundOn : soundOff);
         if (version != null) version.text = "v" + App.version;
-        AdmobController.instance?.ShowBanner();
+        AdController.instance?.ShowBanner();
     }
 
     private static void SetIcon(Image? icon, Sprite? sprite)

@@ -82,7 +82,7 @@ public sealed class MenuManager : Behaviour, IListener
     {
         ClickSound.Play();
         GameManager.Instance?.StartGame();
-        AdmobController.instance?.HideBanner();
+        AdController.instance?.HideBanner();
     }
 
     /// <summary>Pauses, or resumes when paused: the game's broadcast comes back to <see cref="IPause"/>.</summary>
@@ -143,7 +143,7 @@ public sealed class MenuManager : Behaviour, IListener
         // stops now, or it could run out before or under the panel and offer extra time to a lost run.
         if (GameManager.Instance is { } game) game.isPlaying = false;
         StartCoroutine(DelayShowRunOutOfSwap());
-        AdmobController.instance?.ShowBanner();
+        AdController.instance?.ShowBanner();
     }
 
     public void ShowRunOutOfTime()
@@ -179,7 +179,7 @@ public sealed class MenuManager : Behaviour, IListener
             GUI_Pause?.SetActive(true);
             isPause = true;
             gm.isPlaying = false;
-            AdmobController.instance?.ShowBanner();
+            AdController.instance?.ShowBanner();
         }
         else
         {
@@ -187,7 +187,7 @@ public sealed class MenuManager : Behaviour, IListener
             isPause = false;
             gm.UnPause();
             gm.isPlaying = true;
-            AdmobController.instance?.HideBanner();
+            AdController.instance?.HideBanner();
         }
     }
 
@@ -201,7 +201,7 @@ public sealed class MenuManager : Behaviour, IListener
 
     private void BannerAndInterstitial()
     {
-        AdmobController.instance?.ShowBanner();
+        AdController.instance?.ShowBanner();
         interstitialDue = true;
     }
 
@@ -219,7 +219,7 @@ public sealed class MenuManager : Behaviour, IListener
     private static IEnumerator DelayInterstitial()
     {
         yield return new WaitForSeconds(InterstitialDelay);
-        AdmobController.instance?.ShowInterstitial();
+        AdController.instance?.ShowInterstitial();
     }
 
     private IEnumerator DelayWin()

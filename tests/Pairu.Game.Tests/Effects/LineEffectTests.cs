@@ -47,7 +47,7 @@ public sealed class LineEffectTests
             Assert.Equal(new Vector3(Path[k + 1], 0f), shown[k].GetPosition(1));
             Assert.Equal(lines.width, shown[k].startWidth);
         }
-        var bolt = effect.GetComponent<EffectLighning>()!.lightning!;
+        var bolt = effect.GetComponent<EffectLightning>()!.lightning!;
         Assert.Equal(boltPoints, bolt.positionCount);
         for (var k = 0; k < boltPoints; k++) Assert.Equal(new Vector3(Path[k], 10f), bolt.GetPosition(k));
 
@@ -112,7 +112,7 @@ public sealed class LineEffectTests
     {
         var scene = Open();
         using var host = scene.host;
-        var spinner = new GameObject("spinner").AddComponent<AudoRotate>();
+        var spinner = new GameObject("spinner").AddComponent<AutoRotate>();
         spinner.speed = speed;
         host.Step(10);
         Assert.Equal(10 * perStep, spinner.transform.localRotation, 4);

@@ -3,7 +3,7 @@ using Pairu.Platform.Core;
 namespace Pairu.Game.Effects;
 
 /// <summary>Spins its object about the screen axis; positive turns counter-clockwise.</summary>
-public sealed class AudoRotate : Behaviour
+public sealed class AutoRotate : Behaviour
 {
     /// <summary>Degrees per second.</summary>
     public float speed = 10f;

@@ -12,7 +12,7 @@ namespace Pairu.Game.Ads;
 /// screens ask, and falls back to the video network when nothing is loaded. A watched rewarded video is
 /// handed to <see cref="ReelAds"/>. The first controller survives scene loads; later copies remove themselves.
 /// </summary>
-public sealed class AdmobController : Behaviour
+public sealed class AdController : Behaviour
 {
     private const float BannerDelay = 3.5f;
     private const float InterstitialReloadDelay = 1f;
@@ -36,7 +36,7 @@ public sealed class AdmobController : Behaviour
     /// <summary>A full-screen ad (interstitial, rewarded or video) covers the game, from its opening to its close.</summary>
     public bool isShowingFullScreen { get; private set; }
 
-    public AdmobController()
+    public AdController()
     {
         var ids = AdSettings.Stored();
         Android_ID = ids.AppId;
@@ -46,7 +46,7 @@ public sealed class AdmobController : Behaviour
     }
 
     /// <summary>The controller of the run.</summary>
-    public static AdmobController? instance => EngineSlot.Get<AdmobController>();
+    public static AdController? instance => EngineSlot.Get<AdController>();
 
     protected override void Awake()
     {

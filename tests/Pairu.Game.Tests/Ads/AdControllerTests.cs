@@ -7,7 +7,7 @@ using static Pairu.Game.Tests.Ads.AdsGame;
 
 namespace Pairu.Game.Tests.Ads;
 
-public class AdmobControllerTests
+public class AdControllerTests
 {
     private const string RewardedLoaded = "HandleRewardedAdLoaded event received";
     private const string Rewarded = "HandleRewardedAdRewarded event received for 1 coins";
@@ -16,12 +16,12 @@ public class AdmobControllerTests
     public void One_controller_lives_through_scene_loads_and_a_later_copy_removes_itself()
     {
         using var host = Bare();
-        var first = AdmobController.instance;
+        var first = AdController.instance;
         Assert.NotNull(first);
         host.Engine.Scenes.LoadScene("Other");
         host.Advance(5f);
-        Assert.Same(first, AdmobController.instance);
-        Assert.Single(GameObject.FindObjectsOfType<AdmobController>());
+        Assert.Same(first, AdController.instance);
+        Assert.Single(GameObject.FindObjectsOfType<AdController>());
         // The copy never started: one set of ads was loaded, one banner shown.
         Assert.Equal(1, Count(host, RewardedLoaded));
         Assert.Equal(1, Count(host, "HandleAdLoaded event received"));
@@ -36,7 +36,7 @@ public class AdmobControllerTests
     {
         using var host = new HeadlessHost(new PairuGame(mode), new HeadlessOptions { FirstScene = firstScene });
         host.Step();
-        Assert.NotNull(AdmobController.instance);
+        Assert.NotNull(AdController.instance);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class AdmobControllerTests
         host.Advance(0.4f);
         Assert.True(Shown("AdStandInBanner"));
 
-        AdmobController.instance!.InitAdmob();
+        AdController.instance!.InitAdmob();
         host.Step();
         Assert.False(Shown("AdStandInBanner")); // the banner it replaced is gone
         host.Advance(3.2f);
@@ -62,7 +62,7 @@ public class AdmobControllerTests
     {
         using var host = Bare();
         host.Advance(2f);
-        AdmobController.instance!.ShowInterstitial();
+        AdController.instance!.ShowInterstitial();
         host.Step();
         Assert.True(FullScreen("unit " + AdSettings.Test.InterstitialId));
         Assert.Equal(1, Count(host, "HandleInterstitialOpened event received"));
@@ -79,7 +79,7 @@ public class AdmobControllerTests
     public void Without_a_loaded_interstitial_all_ads_start_over_and_the_video_network_is_offered_0_7_s_later(string ads, bool video)
     {
         using var host = Bare(ads);
-        var controller = AdmobController.instance!;
+        var controller = AdController.instance!;
         controller.ShowInterstitial(); // the first loads have not finished
         host.Advance(0.6f);
         Assert.False(FullScreen());
@@ -101,7 +101,7 @@ public class AdmobControllerTests
         using var host = Bare();
         host.Advance(4f);
         Assert.True(Shown("AdStandInBanner"));
-        var controller = AdmobController.instance!;
+        var controller = AdController.instance!;
         controller.ShowInterstitial();
         controller.ShowInterstitial(); // a time-up asks twice
         host.Step();
@@ -121,7 +121,7 @@ public class AdmobControllerTests
     {
         using var host = Bare();
         host.Advance(2f);
-        AdmobController.instance!.ShowRewardedAd();
+        AdController.instance!.ShowRewardedAd();
         host.Step();
         Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
         Assert.True(host.RunUntil(() => Count(host, Rewarded) == 1, 6f));
@@ -142,7 +142,7 @@ public class AdmobControllerTests
     public void Without_a_loaded_rewarded_ad_two_are_loaded_and_the_video_network_pays_for_a_watched_video(string ads, int paid)
     {
         using var host = Bare(ads);
-        AdmobController.instance!.ShowRewardedAd(); // nothing has loaded yet
+        AdController.instance!.ShowRewardedAd(); // nothing has loaded yet
         host.Step();
         Assert.Equal(paid == 1, FullScreen("placement " + VideoPlacements.RewardedVideo));
         host.Advance(1.5f);
@@ -161,7 +161,7 @@ public class AdmobControllerTests
     {
         using var host = Bare(offer: null);
         host.Advance(2f);
-        AdmobController.instance!.ShowRewardedAd();
+        AdController.instance!.ShowRewardedAd();
         Assert.True(host.RunUntil(() => Count(host, Rewarded) == 1, 6f));
         host.Advance(2.3f);
         // The one closed later is not in yet: the finished video is still up.
@@ -176,7 +176,7 @@ public class AdmobControllerTests
     {
         using var host = Bare(ads);
         host.Advance(2f);
-        AdmobController.instance!.ShowRewardedAd();
+        AdController.instance!.ShowRewardedAd();
         host.Advance(3f);
         Assert.False(FullScreen());
         var line = ads == "failshow"
@@ -189,21 +189,21 @@ public class AdmobControllerTests
 
     public static TheoryData<string, string> Handlers => new()
     {
-        { nameof(AdmobController.HandleAdLoaded), "HandleAdLoaded event received" },
-        { nameof(AdmobController.HandleAdFailedToLoad), "HandleFailedToReceiveAd event received with message: oops" },
-        { nameof(AdmobController.HandleAdOpened), "HandleAdOpened event received" },
-        { nameof(AdmobController.HandleAdClosed), "HandleAdClosed event received" },
-        { nameof(AdmobController.HandleAdLeftApplication), "HandleAdLeftApplication event received" },
-        { nameof(AdmobController.HandleInterstitialLoaded), "HandleInterstitialLoaded event received" },
-        { nameof(AdmobController.HandleInterstitialFailedToLoad), "HandleInterstitialFailedToLoad event received with message: oops" },
-        { nameof(AdmobController.HandleInterstitialOpened), "HandleInterstitialOpened event received" },
-        { nameof(AdmobController.HandleInterstitialClosed), "HandleInterstitialClosed event received" },
-        { nameof(AdmobController.HandleInterstitialLeftApplication), "HandleInterstitialLeftApplication event received" },
-        { nameof(AdmobController.HandleRewardedAdLoaded), "HandleRewardedAdLoaded event received" },
-        { nameof(AdmobController.HandleRewardedAdFailedToLoad), "HandleRewardedAdFailedToLoad event received with message: oops" },
-        { nameof(AdmobController.HandleRewardedAdOpening), "HandleRewardedAdOpening event received" },
-        { nameof(AdmobController.HandleRewardedAdFailedToShow), "HandleRewardedAdFailedToShow event received with message: oops" },
-        { nameof(AdmobController.HandleRewardedAdClosed), "HandleRewardedAdClosed event received" },
+        { nameof(AdController.HandleAdLoaded), "HandleAdLoaded event received" },
+        { nameof(AdController.HandleAdFailedToLoad), "HandleFailedToReceiveAd event received with message: oops" },
+        { nameof(AdController.HandleAdOpened), "HandleAdOpened event received" },
+        { nameof(AdController.HandleAdClosed), "HandleAdClosed event received" },
+        { nameof(AdController.HandleAdLeftApplication), "HandleAdLeftApplication event received" },
+        { nameof(AdController.HandleInterstitialLoaded), "HandleInterstitialLoaded event received" },
+        { nameof(AdController.HandleInterstitialFailedToLoad), "HandleInterstitialFailedToLoad event received with message: oops" },
+        { nameof(AdController.HandleInterstitialOpened), "HandleInterstitialOpened event received" },
+        { nameof(AdController.HandleInterstitialClosed), "HandleInterstitialClosed event received" },
+        { nameof(AdController.HandleInterstitialLeftApplication), "HandleInterstitialLeftApplication event received" },
+        { nameof(AdController.HandleRewardedAdLoaded), "HandleRewardedAdLoaded event received" },
+        { nameof(AdController.HandleRewardedAdFailedToLoad), "HandleRewardedAdFailedToLoad event received with message: oops" },
+        { nameof(AdController.HandleRewardedAdOpening), "HandleRewardedAdOpening event received" },
+        { nameof(AdController.HandleRewardedAdFailedToShow), "HandleRewardedAdFailedToShow event received with message: oops" },
+        { nameof(AdController.HandleRewardedAdClosed), "HandleRewardedAdClosed event received" },
     };
 
     [Theory]
@@ -211,8 +211,8 @@ public class AdmobControllerTests
     public void Each_handler_writes_its_line(string handler, string line)
     {
         using var host = Bare(offer: null);
-        var controller = AdmobController.instance!;
-        var method = typeof(AdmobController).GetMethod(handler)!;
+        var controller = AdController.instance!;
+        var method = typeof(AdController).GetMethod(handler)!;
         method.Invoke(controller, method.GetParameters().Length == 0 ? null : ["oops"]);
         Assert.Equal(line, host.LogLines[^1]);
     }
@@ -223,7 +223,7 @@ public class AdmobControllerTests
     public void The_reward_line_prints_the_amount_in_general_form_then_the_type(string type, double amount, string line)
     {
         using var host = Bare(offer: null);
-        AdmobController.instance!.HandleUserEarnedReward(new Reward(type, amount));
+        AdController.instance!.HandleUserEarnedReward(new Reward(type, amount));
         Assert.Equal(line, host.LogLines[^1]);
     }
 
@@ -234,7 +234,7 @@ public class AdmobControllerTests
     public void Video_results_are_logged_and_only_a_finished_rewarded_video_pays(ShowResult result, string line, int paid)
     {
         using var host = Bare();
-        var controller = AdmobController.instance!;
+        var controller = AdController.instance!;
         controller.HandleShowResultInter(result);
         Assert.Equal(line, host.LogLines[^1]);
         Assert.Equal(0, Manager.SwapLeft);
@@ -247,7 +247,7 @@ public class AdmobControllerTests
     public void Every_request_carries_the_fixed_contents_in_order()
     {
         using var host = Bare(offer: null);
-        var items = AdmobController.instance!.CreateAdRequest().Items;
+        var items = AdController.instance!.CreateAdRequest().Items;
         Assert.Equal(
             [
                 new AdRequestItem(AdRequestItemKind.TestDevice, "SIMULATOR"),
@@ -266,8 +266,8 @@ public class AdmobControllerTests
     {
         var settings = new MemorySettings();
         settings.SetString(AdSettings.BannerIdKey, "house-banner");
-        using var host = Flow.TestScenes.Host(() => new GameObject("Ads").AddComponent<AdmobController>(), settings);
-        var controller = AdmobController.instance!;
+        using var host = Flow.TestScenes.Host(() => new GameObject("Ads").AddComponent<AdController>(), settings);
+        var controller = AdController.instance!;
         Assert.Equal("house-banner", controller.Banner_ID);
         Assert.Equal(AdSettings.Test.AppId, controller.Android_ID);
         Assert.Equal(AdSettings.Test.InterstitialId, controller.Interstitial_ID);

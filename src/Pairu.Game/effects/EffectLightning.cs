@@ -7,7 +7,7 @@ using Pairu.Platform.Rendering;
 namespace Pairu.Game.Effects;
 
 /// <summary>A lightning polyline along the points of the last link, for half a second.</summary>
-public sealed class EffectLighning : Behaviour
+public sealed class EffectLightning : Behaviour
 {
     private const float Shown = 0.5f;
 
