@@ -17,8 +17,9 @@ public partial class HandleGameplay
     /// Marks a linkable pair: the first the tiles' probe finds in board order, or, when the probe misses
     /// every path, the first pair of the exact search. A pair that would leave a locked tile without a
     /// partner is offered only when no other pair can be linked. A board without one is reshuffled for free.
+    /// False when neither could be done (no deal of the tiles left holds a pair): the hint bought nothing.
     /// </summary>
-    public void CheckHint()
+    public bool CheckHint()
     {
         foreach (var tile in pairuItems)
         {
@@ -37,17 +38,18 @@ public partial class HandleGameplay
                 var tile = pairuItems[k];
                 if (!InPlay(tile)) continue;
                 Log.Write(tile.name);
-                if (k >= first && search.HasPartner(k) && !search.MayStrand(k) && tile.CheckHint(true)) return;
+                if (k >= first && search.HasPartner(k) && !search.MayStrand(k) && tile.CheckHint(true)) return true;
             }
             MarkHint(pairuItems[first], pairuItems[second]);
-            return;
+            return true;
         }
 
         LogTilesUpTo(pairuItems.Count - 1);
         DropStartItem();
         Log.Write("No Item Available, Swap for free");
+        if (!Swap()) return false;
         RunRecorder.Current?.OnFreeReshuffle();
-        Swap();
+        return true;
     }
 
     /// <summary>

@@ -121,8 +121,10 @@ public sealed class GUI_UI : Behaviour, IListener
         var board = HandleGameplay.Instance;
         if (board != null)
         {
-            board.CheckHint();
+            var helped = board.CheckHint();
             DropStartTile(board);
+            // A board that no deal can mend shows no hint, and the player keeps it.
+            if (!helped) return;
         }
         if (gm.HintLeft > 0) gm.HintLeft--;
         RunRecorder.Current?.OnHint();

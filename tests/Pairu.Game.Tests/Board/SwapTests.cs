@@ -77,17 +77,20 @@ public sealed class SwapTests
     [Theory]
     [InlineData(2)]
     [InlineData(0)]
-    public void A_board_no_reshuffle_can_mend_is_lost_at_once_without_spending_a_swap(int swaps)
+    public void A_board_no_reshuffle_can_mend_is_lost_at_once_without_spending_a_swap_or_a_hint(int swaps)
     {
         const string mode = "Board Test";
         var rig = BoardRig.Open(["A B X", "C D X"], swaps: swaps);
         rig.game.GameMode = mode;
+        rig.game.HintLeft = 3;
         GlobalValue.Reach(mode, 4);
         rig.Link(rig.Tile(0, 2), rig.Tile(1, 2));
         var before = rig.board.pairuItems.Select(t => t.ID).ToList();
 
         if (swaps > 0) GUI_UI.instance!.Swap();
+        GUI_UI.instance!.Hint();
         Assert.Equal(before, rig.board.pairuItems.Select(t => t.ID));
+        Assert.Equal(3, rig.game.HintLeft);
         rig.host.Advance(5f);
 
         Assert.Equal(GameState.GameOver, rig.game.State);
