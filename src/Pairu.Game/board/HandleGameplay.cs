@@ -187,19 +187,26 @@ public partial class HandleGameplay : Behaviour, IListener
         if (menu != null) menu.FinishInit();
     }
 
-    /// <summary>
-    /// One second in: freezes the grid so tiles can move one by one, measures the pitch, lays the empty-cell
-    /// pictures and makes sure some pair can be linked, reshuffling for free when none can.
-    /// </summary>
+    /// <summary>One second in, the board is frozen for play (<see cref="Freeze"/>), unless Play came first.</summary>
     public IEnumerator disable()
     {
         yield return new WaitForSeconds(1f);
-        if (cells.Count < 2) yield break;
+        Freeze();
+    }
+
+    /// <summary>
+    /// Freezes the grid so tiles can move one by one, measures the pitch, lays the empty-cell pictures and
+    /// makes sure some pair can be linked, reshuffling for free when none can. Once only: a small board's
+    /// Play can come before the second is up, and its first taps must already count.
+    /// </summary>
+    private void Freeze()
+    {
+        if (distance2items > 0f || cells.Count < 2) return;
         if (gridLayout != null) gridLayout.enabled = false;
         distance2items = Vector2.Distance(Flat(cells[0].position), Flat(cells[1].position));
         SpawnEmptyObject();
         // The exact search names the tiles it looks at, up to the first that has a partner.
-        if (pairuItems.Count == 0 || CanLinkAnyPair()) yield break;
+        if (pairuItems.Count == 0 || CanLinkAnyPair()) return;
         RunRecorder.Current?.OnFreeReshuffle();
         Swap();
     }
@@ -236,6 +243,7 @@ public partial class HandleGameplay : Behaviour, IListener
         var game = GameManager.Instance;
         if (game != null) game.Timer = timer;
         if (cells.Count == 0) return;
+        Freeze();
         minPoint = Flat(cells[0].position);
         maxPoint = Flat(cells[^1].position);
     }

@@ -183,7 +183,6 @@ public sealed class PickingTests
     // A four-tile board shows its start panel after 0.2 s, well before its grid freezes at 1 s.
     [Theory]
     [InlineData("before play")]
-    [InlineData("before the grid freezes")]
     [InlineData("after a time-out")]
     public void Tiles_take_taps_only_in_play_once_the_grid_has_frozen(string when)
     {
@@ -205,6 +204,22 @@ public sealed class PickingTests
         Assert.DoesNotContain("pick", scene.Sounds);
         host.Advance(1f);
         Assert.Equal(positions, scene.board.pairuItems.Select(t => t.transform.position));
+    }
+
+    [Fact]
+    public void Play_before_the_grid_freezes_freezes_it_so_the_first_link_counts_and_moves_no_other_tile()
+    {
+        var scene = BoardScene.FromText("0 0\n1 1");
+        using var host = scene.Open();
+        host.Advance(0.3f);
+        scene.game.StartGame();
+        var others = scene.board.pairuItems.Where(t => t.ID == 1).Select(t => t.transform.position).ToList();
+
+        scene.Link((0, 0), (0, 1));
+        host.Advance(1f);
+        Assert.Equal(2, scene.board.pairuItems.Count);
+        Assert.Equal(10, scene.game.Score);
+        Assert.Equal(others, scene.board.pairuItems.Select(t => t.transform.position));
     }
 
     [Fact]

@@ -74,7 +74,8 @@ public class RealScenesTests
         using var host = new HeadlessHost(new PairuGame("Explosion", file), new HeadlessOptions { Settings = stored });
         Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") != null, 20f));
         Assert.True(host.TapObject("PlayButton"));
-        host.Advance(1f);
+        // The first taps after Play count, even on a board so small that Play comes within its first second.
+        host.Step();
         foreach (var tile in HandleGameplay.Instance!.pairuItems.Where(t => t.ID == 2).ToList())
         {
             var p = tile.transform.position;
