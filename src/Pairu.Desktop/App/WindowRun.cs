@@ -51,6 +51,7 @@ public static class WindowRun
                 SceneSettle.Watch(engine, loop);
                 GarbageCap.Watch(loop);
             },
+            ArrangementChanged = shape => StoredScreen.Write(session.Settings, shape),
             Verbose = options.Verbose,
         });
         host.Run();

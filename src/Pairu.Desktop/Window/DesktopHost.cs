@@ -54,6 +54,8 @@ public sealed class DesktopHost
             maxFixedStepsPerFrame = FrameClock.MaxFixedSteps(options.TimeScale, engine.Time.fixedDeltaTime),
         };
         engine.Screen.OrientationRequested += window.RequestOrientation;
+        engine.Screen.UseViews(window.ViewFor);
+        engine.Screen.Arrange(window.Arrangement);
         options.Game.RegisterScenes(engine);
         options.Prepare?.Invoke(engine, loop);
         loop.Start(options.FirstScene ?? options.Game.FirstScene);
@@ -83,9 +85,16 @@ public sealed class DesktopHost
     {
         options.Meter?.Start();
         long last = Stopwatch.GetTimestamp();
+        var arrangement = window.Arrangement;
         while (!window.CloseRequested && !services.QuitRequested && options.StopRequested?.Invoke() != true)
         {
             if (window.BeginFrame() | window.UseLayout(engine.Scenes.activeLayout)) Resize(engine, window.View);
+            if (window.Arrangement != arrangement)
+            {
+                arrangement = window.Arrangement;
+                engine.Screen.Arrange(arrangement);
+                options.ArrangementChanged?.Invoke(arrangement);
+            }
             window.ApplyVSync(engine.App.vSyncCount);
             window.Input.Deliver(engine.Input, window.View);
             bool focused = window.Focused;

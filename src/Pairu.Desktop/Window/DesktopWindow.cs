@@ -30,7 +30,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>The view before the scene draws over it.</summary>
     public static readonly RlColor ViewBackground = new(18, 24, 38, 255);
 
-    private ScreenOrientation orientation;
+    private ScreenOrientation arrangement;
     private ScreenOrientation layout;
     private ScreenOrientation? requested;
     private int appliedVSync = 1;
@@ -41,10 +41,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     private bool altDownLastPoll;
     private bool closeRequested;
 
-    private DesktopWindow(ScreenOrientation orientation, PointerCursor pointer)
+    private DesktopWindow(PointerCursor pointer)
     {
-        this.orientation = orientation;
-        layout = orientation;
         Pointer = pointer;
         Pacer = new FramePacer(Poll);
     }
@@ -52,7 +50,11 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>The game's part of the window.</summary>
     public ViewRect View { get; private set; }
 
-    public ScreenOrientation Orientation => orientation;
+    /// <summary>
+    /// The arrangement scenes built now are given: the window's shape, taken again whenever its size changes;
+    /// a turn requested in fullscreen (or while maximised) changes it alone.
+    /// </summary>
+    public ScreenOrientation Arrangement => arrangement;
 
     public InputCollector Input { get; } = new();
 
@@ -74,9 +76,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     public bool Focused => Raylib.IsWindowFocused();
 
     /// <summary>
-    /// The last size the window had as a plain window (not fullscreen, maximised or minimised), in its
-    /// portrait form while the game has it turned: the size to open with next time, when the game starts
-    /// in portrait.
+    /// The last size the window had as a plain window (not fullscreen, maximised or minimised): the size
+    /// and shape to open with next time.
     /// </summary>
     public (int Width, int Height)? WindowedSize { get; private set; }
 
@@ -110,15 +111,23 @@ public sealed unsafe class DesktopWindow : IDisposable
         var (fitWidth, fitHeight) = WindowShape.Fit(width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (fitWidth != width || fitHeight != height) Raylib.SetWindowSize(fitWidth, fitHeight);
 
-        // The game is portrait until it asks for landscape, whatever the window's first shape.
-        var window = new DesktopWindow(ScreenOrientation.Portrait, pointer);
+        var window = new DesktopWindow(pointer);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        window.Measure();
+        window.layout = window.arrangement;
         window.Measure();
         return window;
     }
 
     /// <summary>Turns the window at the start of the next frame.</summary>
     public void RequestOrientation(ScreenOrientation o) => requested = o;
+
+    /// <summary>The size of the view the window gives an arrangement.</summary>
+    public (int Width, int Height) ViewFor(ScreenOrientation o)
+    {
+        var view = Letterbox.Compute(width, height, o);
+        return (view.Width, view.Height);
+    }
 
     /// <summary>
     /// Shows the active scene in its own shape: a portrait scene in a landscape window is pillarboxed.
@@ -254,10 +263,12 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     private bool Measure()
     {
-        width = Raylib.GetScreenWidth();
-        height = Raylib.GetScreenHeight();
-        if (frames - changedAt > SettleFrames && IsPlainWindow())
-            WindowedSize = orientation == ScreenOrientation.Portrait ? (width, height) : (Math.Min(width, height), Math.Max(width, height));
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A new size brings the arrangement of its shape; a turn that left the size as it was keeps its own.
+        if (w != width || h != height) arrangement = w > h ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        width = w;
+        height = h;
+        if (frames - changedAt > SettleFrames && IsPlainWindow()) WindowedSize = (width, height);
         var view = Letterbox.Compute(width, height, layout);
         if (view == View) return false;
         View = view;
@@ -270,7 +281,7 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     private void Turn(ScreenOrientation o)
     {
-        orientation = o;
+        arrangement = o;
         // A fullscreen or maximised window keeps its size; the letterbox alone follows the turn.
         if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMaximized()) return;
         int monitor = Raylib.GetCurrentMonitor();

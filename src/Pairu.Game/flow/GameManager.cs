@@ -243,7 +243,7 @@ public sealed class GameManager : Behaviour
     private IEnumerator LoadHome()
     {
         yield return new WaitForSeconds(LeaveDelay);
-        Engine.Current.Scenes.LoadSceneAsync("HomeP");
+        Engine.Current.Scenes.LoadSceneAsync(HomeScene.Fitting);
     }
 
     private IEnumerator ReloadScene()

@@ -16,8 +16,8 @@ public static class HomeScene
     public const string Portrait = "HomeP";
     public const string Landscape = "HomeL";
 
-    // Landscape content is laid out in portrait sizes on a canvas this much smaller.
-    private const float LandscapeScale = 0.5625f;
+    // On the squattest landscape view the landscape root is this much smaller than the canvas.
+    private static readonly float LandscapeScale = UiMetrics.ReferenceWidth / ScaledRoot.Landscape.X;
 
     // The squattest landscape view (4:3) gets the tallest banner.
     private const float SquattestLandscapeHeight = UiMetrics.ReferenceWidth * 3f / 4f;
@@ -37,9 +37,12 @@ public static class HomeScene
     // The top row of round buttons with their captions.
     private const float TopRowHeight = Edge + 112f + CaptionHeight;
 
+    /// <summary>The home that fits the screen's arrangement.</summary>
+    public static string Fitting => Screen.arrangement == ScreenOrientation.LandscapeLeft ? Landscape : Portrait;
+
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(Portrait, () => Build(false));
+        engine.Scenes.Register(Portrait, () => Build(false), ScreenOrientation.Portrait);
         engine.Scenes.Register(Landscape, () => Build(true), ScreenOrientation.LandscapeLeft);
     }
 
@@ -58,7 +61,7 @@ public static class HomeScene
 
         var canvas = Canvas.Create("HomeCanvas", PlayLayout.HudOrder);
         var root = UiTheme.Node(canvas.transform, "Home");
-        if (landscape) root.gameObject.AddComponent<ScaledRoot>().scale = LandscapeScale;
+        if (landscape) ScaledRoot.On(root, ScaledRoot.Landscape);
         else root.Stretch();
 
         var menu = root.gameObject.AddComponent<HomeMenu>();

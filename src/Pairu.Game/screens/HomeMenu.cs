@@ -18,8 +18,6 @@ public sealed class HomeMenu : Behaviour
     /// <summary>How long the turned window waits before the home scene of its shape loads.</summary>
     public const float RotateDelay = 0.5f;
 
-    public const string ScreenKey = "Screen";
-
     public GameObject? UI;
     public GameObject? Classic;
     public GameObject? Arcade;
@@ -106,27 +104,23 @@ public sealed class HomeMenu : Behaviour
         ClickSound.Play();
     }
 
+    /// <summary>
+    /// Switches between the two arrangements: the window turns to the other shape (in fullscreen only the
+    /// arrangement changes), the choice is stored, and the home of the new shape follows.
+    /// </summary>
     public void RotateScreenBtn()
     {
-        if (Screen.orientation == ScreenOrientation.LandscapeLeft)
-        {
-            Screen.orientation = ScreenOrientation.Portrait;
-            StoredSettings.SetString(ScreenKey, "Portrait");
-            StartCoroutine(LoadScreenRotate("P"));
-        }
-        else
-        {
-            Screen.orientation = ScreenOrientation.LandscapeLeft;
-            StoredSettings.SetString(ScreenKey, "LandscapeLeft");
-            StartCoroutine(LoadScreenRotate("L"));
-        }
+        var turned = Screen.arrangement == ScreenOrientation.LandscapeLeft ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+        Screen.orientation = turned;
+        StoredScreen.Write(Engine.Current.Settings, turned);
+        StartCoroutine(LoadScreenRotate(turned == ScreenOrientation.Portrait ? "P" : "L"));
     }
 
     private IEnumerator LoadScreenRotate(string str)
     {
         yield return new WaitForSeconds(RotateDelay);
-        if (str == "P") Engine.Current.Scenes.LoadScene("HomeP");
-        else if (str == "L") Engine.Current.Scenes.LoadScene("HomeL");
+        if (str == "P") Engine.Current.Scenes.LoadScene(HomeScene.Portrait);
+        else if (str == "L") Engine.Current.Scenes.LoadScene(HomeScene.Landscape);
     }
 
     public void RateGame()

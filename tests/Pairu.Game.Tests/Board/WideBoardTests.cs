@@ -1,0 +1,76 @@
+using System.Numerics;
+using Pairu.Game.Board;
+using Pairu.Game.Tests.Ui;
+using Pairu.Platform.Core;
+using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game.Tests.Board;
+
+/// <summary>The play scene on a wide screen: the level's grid turned, fitted between the HUD's columns.</summary>
+public sealed class WideBoardTests
+{
+    [Theory]
+    [InlineData(1440, 1080, 3, 144)] // Large
+    [InlineData(1920, 1080, 3, 144)]
+    [InlineData(2520, 1080, 3, 144)]
+    [InlineData(1920, 1080, 1, 112)] // Medium
+    public void A_wide_screen_turns_the_grid_and_keeps_it_on_a_lattice_clear_of_the_columns(int width, int height, int level, int tiles)
+    {
+        var settings = new MemorySettings();
+        settings.SetInt("Classic HardReach", level);
+        using var host = Open(width, height, settings, null);
+        var board = HandleGameplay.Instance!;
+        Assert.Equal(tiles, board.pairuItems.Count);
+        var rows = board.Cells.Count / board.Columns;
+        Assert.True(board.Columns > rows, $"{board.Columns} columns, {rows} rows");
+        Assert.Equal(tiles / 2, board.pairuItems.GroupBy(t => t.ID).Sum(g => g.Count() / 2));
+
+        // Every cell centre is the first one plus whole pitches, so step counts come out exact.
+        var d = board.distance2items;
+        var origin = board.Cells[0].position;
+        for (var k = 0; k < board.Cells.Count; k++)
+        {
+            Assert.Equal(origin.X + k % board.Columns * d, board.Cells[k].position.X);
+            Assert.Equal(origin.Y - k / board.Columns * d, board.Cells[k].position.Y);
+        }
+        var columns = new[] { Box(host, "TopBar"), Box(host, "BottomBar") };
+        var banner = AdParts.BannerHeightOn(UiMetrics.ReferenceWidth * height / width) * width / UiMetrics.ReferenceWidth;
+        foreach (var cell in board.Cells.Select(c => Box(host, c)))
+        {
+            Assert.All(columns, bar => Assert.False(cell.Overlaps(bar), $"cell {cell} under {bar}"));
+            Assert.True(cell.Inside(width, height - banner), $"cell {cell} off the screen or over the banner");
+        }
+    }
+
+    [Fact]
+    public void A_board_file_keeps_its_grid_as_written_on_a_wide_screen()
+    {
+        var file = BoardFile.Parse("0 1\n1 0\n2 2\n3 3\n4 4", "tall", 36);
+        using var host = Open(1920, 1080, new MemorySettings(), file);
+        var board = HandleGameplay.Instance!;
+        Assert.Equal(2, board.Columns);
+        Assert.Equal(10, board.Cells.Count);
+    }
+
+    private static HeadlessHost Open(int width, int height, ISettings settings, BoardFile? file)
+    {
+        var host = new HeadlessHost(new PairuGame("ClassicHard", file), new HeadlessOptions { Width = width, Height = height, Settings = settings });
+        Assert.True(host.RunUntil(() => UiStates.Shown("PlayButton"), 30f));
+        Assert.True(host.TapObject("PlayButton"));
+        host.Advance(0.5f);
+        return host;
+    }
+
+    private static Box Box(HeadlessHost host, string name) => Box(host, GameObject.Find(name)!.rectTransform);
+
+    private static Box Box(HeadlessHost host, RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        var a = host.Engine.Mapping.WorldToScreen(new Vector2(corners[0].X, corners[0].Y));
+        var b = host.Engine.Mapping.WorldToScreen(new Vector2(corners[2].X, corners[2].Y));
+        return new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+}
