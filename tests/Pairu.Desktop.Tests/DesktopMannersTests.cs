@@ -45,6 +45,7 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         Assert.Equal(("ClassicEasy", "unfinished"), (level.GetProperty("mode").GetString(), level.GetProperty("result").GetString()));
     }
 
+    /// <summary>The button is the rotate button: its click turns the window, and the next start opens in the shape it turned to.</summary>
     [WindowFact]
     public void A_press_dragged_off_a_button_does_nothing_and_a_click_on_it_acts()
     {
@@ -59,6 +60,15 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         game.Click(rotate);
         Assert.True(Eventually(() => game.Size == (960, 540)), $"a click on rotate left the window at {game.Size}");
         Close(game);
+        using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, SettingsStore.FileName))))
+        {
+            var root = settings.RootElement;
+            Assert.Equal("LandscapeLeft", root.GetProperty("strings").GetProperty(StoredScreen.Key).GetString());
+            Assert.Equal(960, root.GetProperty("ints").GetProperty("WindowWidth").GetInt32());
+        }
+        using var next = Open(folder.Path);
+        Assert.Equal((960, 540), next.Size);
+        Close(next);
     }
 
     [WindowFact]

@@ -289,6 +289,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         var (w, h) = WindowShape.Turned(currentWidth, currentHeight, o, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (w == currentWidth && h == currentHeight) return;
         Raylib.SetWindowSize(w, h);
+        // The size it turns to is the player's, even when the game ends before the window has settled.
+        WindowedSize = (w, h);
         // Grown the other way, it may run past the monitor's edge, taking buttons out of reach.
         var at = Raylib.GetWindowPosition();
         var monitorAt = Raylib.GetMonitorPosition(monitor);

@@ -130,12 +130,26 @@ public static class HomeScene
         var rotate = UiTheme.IconButton(main, "RotateButton", IconKind.Rotate);
         rotate.Bind(menu, nameof(HomeMenu.RotateScreenBtn));
         Row(main, new Vector2(1f, 1f), new Vector2(-Edge, -Edge), new Vector2(1f, 1f), rotate, sound, music);
+        menu.rotateCaption = RotateCaption(main, rotate);
         menu.Music = UiTheme.IconOf(music);
         menu.musicOn = GameArt.Icon(IconKind.MusicOn);
         menu.musicOff = GameArt.Icon(IconKind.MusicOff);
         menu.Sound = UiTheme.IconOf(sound);
         menu.soundOn = GameArt.Icon(IconKind.SoundOn);
         menu.soundOff = GameArt.Icon(IconKind.SoundOff);
+    }
+
+    // What the orientation switch does, in a dark pill under it while the pointer is over it.
+    private static HoverCaption RotateCaption(RectTransform main, Button rotate)
+    {
+        var below = rotate.gameObject.rectTransform.sizeDelta.Y + UiTheme.SpaceS;
+        var pill = UiTheme.Picture(main, "RotateCaption", GameArt.ButtonSecondary, UiTheme.BadgeTint);
+        UiTheme.Place(pill.rectTransform, new Vector2(1f, 1f), new Vector2(-Edge, -Edge - below), new Vector2(400f, 72f));
+        var caption = rotate.gameObject.AddComponent<HoverCaption>();
+        caption.caption = pill.gameObject;
+        caption.line = UiTheme.Label(pill.transform, "RotateCaptionLine", "", UiTheme.Caption, UiTheme.OnDark, bold: true);
+        caption.line.rectTransform.Stretch(UiTheme.SpaceM, 4f, UiTheme.SpaceM, 0f);
+        return caption;
     }
 
     // Rate, more games, the two social pages and the reset button, along the bottom.

@@ -31,6 +31,12 @@ public sealed class HomeMenu : Behaviour
     public Sprite? musicOff;
     public Sprite? musicOn;
     public Text? version;
+
+    /// <summary>The orientation switch's caption, saying which way it turns.</summary>
+    public HoverCaption? rotateCaption;
+
+    public const string TurnToPortrait = "Turn to portrait";
+    public const string TurnToLandscape = "Turn to landscape";
     public HomeNotice? notice;
 
     protected override void Awake()
@@ -47,6 +53,7 @@ public sealed class HomeMenu : Behaviour
         SoundManager.MusicVolume = GlobalValue.isMusic ? 1f : 0f;
         SetIcon(Sound, GlobalValue.isSound ? soundOn : soundOff);
         if (version != null) version.text = "v" + App.version;
+        if (rotateCaption?.line is { } line) line.text = Screen.arrangement == ScreenOrientation.LandscapeLeft ? TurnToPortrait : TurnToLandscape;
         AdmobController.instance?.ShowBanner();
     }
 
