@@ -82,8 +82,8 @@ public partial class HandleGameplay
     private static bool IsHeld(GameManager game) =>
         game.State is GameState.Menu or GameState.Pause || (game.State == GameState.Playing && !game.PlayRuns);
 
-    /// <summary>No tile slides or is about to, and no explosion waits for its frame.</summary>
-    public bool AtRest() => pendingExplosions == 0 && Settled();
+    /// <summary>No tile slides or is about to, no explosion waits for its frame, and the board fits the screen.</summary>
+    public bool AtRest() => pendingExplosions == 0 && !RefitPending && Settled();
 
     /// <summary>The automatic hint: once per idle spell after a removal, when the board allows it.</summary>
     private void CountAutoSearch()

@@ -162,8 +162,9 @@ public partial class HandleGameplay : Behaviour, IListener
 
     protected override void FixedUpdate()
     {
+        FollowScreen();
         var game = GameManager.Instance;
-        if (game != null && game.State == GameState.Playing)
+        if (game != null && game.State == GameState.Playing && !RefitPending)
         {
             ArcadeMode();
             if (game.PlayRuns) CountAutoSearch();
@@ -213,6 +214,7 @@ public partial class HandleGameplay : Behaviour, IListener
         {
             if (cell == null) continue;
             var empty = Instantiate(emptySprite, cell.position, emptyHolder.transform);
+            lattice.Add(empty.transform);
             empty.transform.localRotation = 0f;
             empty.transform.localScale = Vector3.One;
             if (empty.transform is RectTransform rt) rt.sizeDelta = cell.sizeDelta;
@@ -358,6 +360,7 @@ public partial class HandleGameplay : Behaviour, IListener
             cells.Add(cell.rectTransform);
         }
         BoardFit.ScaleToFit(gameObject.rectTransform, gridLayout, count);
+        NoteFit();
     }
 
     // The columns of a grid of these columns and rows, as laid out.

@@ -8,7 +8,7 @@ using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Board;
 
-/// <summary>The play scene on a wide screen: the level's grid turned, fitted between the HUD's columns.</summary>
+/// <summary>The play scene on a wide screen, the level's grid turned between the HUD's columns, and the board after a resize.</summary>
 public sealed class WideBoardTests
 {
     [Theory]
@@ -27,7 +27,47 @@ public sealed class WideBoardTests
         Assert.True(board.Columns > rows, $"{board.Columns} columns, {rows} rows");
         Assert.Equal(tiles / 2, board.pairuItems.GroupBy(t => t.ID).Sum(g => g.Count() / 2));
 
-        // Every cell centre is the first one plus whole pitches, so step counts come out exact.
+        AssertFitted(host, board, width, height);
+    }
+
+    /// <summary>A resize within a level refits the same grid once it has ended; meanwhile nothing is judged.</summary>
+    [Theory]
+    [InlineData(1920, 1080, 1440, 1080)]
+    [InlineData(1440, 1080, 2520, 1080)]
+    [InlineData(1080, 1920, 1080, 1440)]
+    public void A_resize_within_a_level_refits_the_board_once_it_has_ended(int width, int height, int newWidth, int newHeight)
+    {
+        var settings = new MemorySettings();
+        settings.SetInt("Classic HardReach", 3);
+        var (pitch, corner) = Fresh(newWidth, newHeight, settings);
+        using var host = Open(width, height, settings, null);
+        var board = HandleGameplay.Instance!;
+        var columns = board.Columns;
+        host.Resize(newWidth, newHeight);
+        // A landscape root follows the canvas in its frame's update, so the board sees it a step later.
+        host.Step(2);
+        Assert.True(board.RefitPending);
+        Assert.False(board.AtRest());
+        host.Advance(HandleGameplay.RefitDelay + 0.1f);
+        Assert.False(board.RefitPending);
+        // The same grid, at the size a level opened on this screen has.
+        Assert.Equal(columns, board.Columns);
+        Assert.Equal(pitch, board.distance2items);
+        Assert.Equal(corner, board.Cells[0].position);
+        Assert.Equal(board.Cells[0].position.X, board.minPoint.X);
+        Assert.Equal(board.Cells[^1].position.Y, board.maxPoint.Y);
+        AssertFitted(host, board, newWidth, newHeight);
+    }
+
+    private static (float pitch, Vector3 corner) Fresh(int width, int height, ISettings settings)
+    {
+        using var host = Open(width, height, settings, null);
+        return (HandleGameplay.Instance!.distance2items, HandleGameplay.Instance.Cells[0].position);
+    }
+
+    // On an exact lattice, clear of the HUD's bars or columns and of the banner, on screen.
+    private static void AssertFitted(HeadlessHost host, HandleGameplay board, int width, int height)
+    {
         var d = board.distance2items;
         var origin = board.Cells[0].position;
         for (var k = 0; k < board.Cells.Count; k++)
@@ -35,11 +75,11 @@ public sealed class WideBoardTests
             Assert.Equal(origin.X + k % board.Columns * d, board.Cells[k].position.X);
             Assert.Equal(origin.Y - k / board.Columns * d, board.Cells[k].position.Y);
         }
-        var columns = new[] { Box(host, "TopBar"), Box(host, "BottomBar") };
+        var bars = new[] { Box(host, "TopBar"), Box(host, "BottomBar") };
         var banner = AdParts.BannerHeightOn(UiMetrics.ReferenceWidth * height / width) * width / UiMetrics.ReferenceWidth;
         foreach (var cell in board.Cells.Select(c => Box(host, c)))
         {
-            Assert.All(columns, bar => Assert.False(cell.Overlaps(bar), $"cell {cell} under {bar}"));
+            Assert.All(bars, bar => Assert.False(cell.Overlaps(bar), $"cell {cell} under {bar}"));
             Assert.True(cell.Inside(width, height - banner), $"cell {cell} off the screen or over the banner");
         }
     }

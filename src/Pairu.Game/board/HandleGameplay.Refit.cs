@@ -1,0 +1,80 @@
+using System.Numerics;
+using Pairu.Platform.Core;
+using Pairu.Platform.Ui;
+
+namespace Pairu.Game;
+
+/// <summary>
+/// Following the screen within a level: once a resize of the window has ended, the board is fitted to its
+/// new area (the same grid, a new cell size) and its geometry is measured again. Until then gravity holds
+/// still and the dead-board verdict waits, so nothing is judged against a pitch of the old size.
+/// </summary>
+public partial class HandleGameplay
+{
+    /// <summary>How long the board's area must keep its new size before the board is fitted to it.</summary>
+    public const float RefitDelay = 0.25f;
+
+    // The empty-cell pictures in grid order: they never move, so they keep the lattice.
+    private readonly List<Transform> lattice = new();
+    private Vector2 seenArea;
+    private float seenScale;
+    private float refitWait = -1f;
+
+    /// <summary>Whether the screen changed size and the board still waits to be fitted to it.</summary>
+    public bool RefitPending => refitWait >= 0f;
+
+    /// <summary>Notes the size the board was fitted at.</summary>
+    private void NoteFit()
+    {
+        if (transform is not RectTransform rt) return;
+        seenArea = rt.size;
+        seenScale = rt.parent is { } p ? p.lossyScale.X : 1f;
+    }
+
+    /// <summary>Each fixed step: a change of the board's area starts the wait; one that has held refits the board.</summary>
+    private void FollowScreen()
+    {
+        // A board outside the UI has no area to follow.
+        if (transform is not RectTransform rt) return;
+        var area = rt.size;
+        var scale = rt.parent is { } p ? p.lossyScale.X : 1f;
+        if (area != seenArea || scale != seenScale)
+        {
+            seenArea = area;
+            seenScale = scale;
+            refitWait = 0f;
+            return;
+        }
+        if (refitWait < 0f) return;
+        refitWait += GameTime.deltaTime;
+        if (refitWait >= RefitDelay) Refit();
+    }
+
+    /// <summary>
+    /// Fits the board to its area again, the grid unchanged, and measures the pitch and the corner cells anew;
+    /// a tile on its way to a cell is sent to the same cell at its new place.
+    /// </summary>
+    public void Refit()
+    {
+        refitWait = -1f;
+        if (gridLayout == null || cells.Count == 0) return;
+        var (oldMin, oldPitch) = (minPoint, distance2items);
+        BoardFit.ScaleToFit(gameObject.rectTransform, gridLayout, cells.Count);
+        NoteFit();
+        // Before the grid is frozen the layout places the cells itself, and nothing is measured yet.
+        if (distance2items <= 0f || lattice.Count < 2 || lattice.Count != cells.Count) return;
+        distance2items = Vector2.Distance(Flat(lattice[0].position), Flat(lattice[1].position));
+        // Before play the corners are taken from the cells when it starts.
+        if (GameManager.Instance is not { State: not GameState.Menu }) return;
+        minPoint = Flat(lattice[0].position);
+        maxPoint = Flat(lattice[^1].position);
+        foreach (var tile in pairuItems)
+        {
+            var mover = tile.GetComponent<Moving>();
+            if (mover == null || !mover.enabled) continue;
+            var column = MathF.Round((mover.targetPos.X - oldMin.X) / oldPitch);
+            var row = MathF.Round((oldMin.Y - mover.targetPos.Y) / oldPitch);
+            mover.targetPos = new Vector3(minPoint.X + column * distance2items, minPoint.Y - row * distance2items, mover.targetPos.Z);
+        }
+    }
+}
