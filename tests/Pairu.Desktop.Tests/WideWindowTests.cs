@@ -1,0 +1,58 @@
+using System.Globalization;
+using Pairu.Game;
+
+namespace Pairu.Desktop.Tests;
+
+/// <summary>
+/// Wide windows, and fullscreen on a wide monitor, show the landscape arrangements: the built-in player walks
+/// from the loading scene through the landscape home into a level, and the window's pictures are judged
+/// against the same moments built by the headless host at the view's size. The bars, where the window is
+/// wider than 21:9, take a few percent of it at most. PAIRU_WRITE_DOCS=1 keeps the 1600 x 900 play screen
+/// in docs/ for the README.
+/// </summary>
+public sealed class WideWindowTests(WideDisplay wide, FullHdDisplay fullHd) : IClassFixture<WideDisplay>, IClassFixture<FullHdDisplay>, IDisposable
+{
+    private const int Seed = 16;
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [WindowTheory]
+    [InlineData(1600, 900, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1920, 1080, true)]
+    public void A_wide_window_shows_the_landscape_home_and_play_screen(int width, int height, bool fullscreen)
+    {
+        var view = LetterboxView.Of(width, height, landscape: true);
+        Assert.True(width - view.Width <= width * 0.03f && height - view.Height <= height * 0.03f, $"the view {view} leaves wide bars");
+        var moments = new GameMoments(view, Seed);
+        using var home = moments.Scene(HomeScene.Landscape);
+        using var start = moments.StartPanel(GameMode.ClassicEasy);
+        using var playing = moments.Playing(GameMode.ClassicEasy);
+        string[] size = fullscreen ? ["--fullscreen"] : ["--window", $"{width}x{height}"];
+        using var game = GameWindow.Open(fullscreen ? fullHd : wide, folder.Path,
+            [.. size, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--ads", "nofill", "--exit-after", "100000", "--autoplay", "--time-scale", "4"]);
+
+        game.WaitForLine("Autoplay: UI -> ClassicButton");
+        game.Await(view, "home", home, null, 6);
+        game.WaitForLine("Autoplay: GUI_StartUI -> PlayButton");
+        game.Await(view, "start", start, moments.PlayScreen, 4);
+        game.Await(view, "play", playing, moments.Hud, 2);
+        var shot = PngImage.Load(game.PictureOf("play"));
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        // Beyond 21:9 the sides are bars.
+        if (view.X >= 2f)
+        {
+            foreach (var x in new[] { (int)view.X / 2, width - 1 - (int)view.X / 2 })
+            {
+                var (r, g, b) = shot[x, height / 2];
+                Assert.True(r < 24 && g < 24 && b < 32, $"the bar at ({x}, {height / 2}) is ({r}, {g}, {b})");
+            }
+        }
+
+        var result = game.Close();
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
+        if (width == 1600) ReadmePictures.Keep(game, ("play", "play-wide"));
+    }
+}
