@@ -184,7 +184,8 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
     }
 
-    private static bool Eventually(Func<bool> condition, TimeSpan? timeout = null)
+    /// <summary>Waits for a condition, ten seconds unless told otherwise; false when it never held.</summary>
+    internal static bool Eventually(Func<bool> condition, TimeSpan? timeout = null)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())

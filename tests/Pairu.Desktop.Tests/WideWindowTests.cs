@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text.Json;
 using Pairu.Game;
+using Pairu.Platform.Storage;
 
 namespace Pairu.Desktop.Tests;
 
@@ -54,5 +56,28 @@ public sealed class WideWindowTests(WideDisplay wide, FullHdDisplay fullHd) : IC
         var result = game.Close();
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
         if (width == 1600) ReadmePictures.Keep(game, ("play", "play-wide"));
+    }
+
+    /// <summary>Fullscreen lends the monitor's shape for a while: the next start opens the plain window the player had.</summary>
+    [WindowFact]
+    public void Fullscreen_on_a_wide_monitor_leaves_the_stored_shape_as_the_plain_window_had_it()
+    {
+        string[] quiet = ["--ads", "nofill", "--exit-after", "100000"];
+        using (var game = GameWindow.Open(fullHd, folder.Path, ["--window", "540x960", .. quiet]))
+        {
+            game.Key("F11");
+            Assert.True(DesktopMannersTests.Eventually(() => game.Size == (1920, 1080)), $"F11: the window is {game.Size}");
+            Assert.True(DesktopMannersTests.Eventually(() => game.Capture("fullscreen").Width == 1920), "the game never drew the fullscreen window");
+            var result = game.Close();
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
+        }
+        using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, SettingsStore.FileName))))
+        {
+            var stored = settings.RootElement.GetProperty("strings").TryGetProperty(StoredScreen.Key, out var screen) ? screen.GetString() : null;
+            Assert.NotEqual(StoredScreen.Landscape, stored);
+        }
+        using var next = GameWindow.Open(fullHd, folder.Path, quiet);
+        Assert.Equal((540, 960), next.Size);
+        Assert.Equal(0, next.Close().ExitCode);
     }
 }

@@ -93,7 +93,8 @@ public sealed class DesktopHost
             {
                 arrangement = window.Arrangement;
                 engine.Screen.Arrange(arrangement);
-                options.ArrangementChanged?.Invoke(arrangement);
+                // Fullscreen lends the monitor's shape for a while; the player's own shape is the plain window's.
+                if (DesktopWindow.IsPlainWindow()) options.ArrangementChanged?.Invoke(arrangement);
             }
             window.ApplyVSync(engine.App.vSyncCount);
             window.Input.Deliver(engine.Input, window.View);

@@ -275,7 +275,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         return true;
     }
 
-    private static bool IsPlainWindow() =>
+    /// <summary>Whether the window is a plain one: not fullscreen, maximised or minimised.</summary>
+    public static bool IsPlainWindow() =>
         !Raylib.IsWindowFullscreen() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
         && !Raylib.IsWindowMaximized() && !Raylib.IsWindowMinimized();
 
