@@ -80,4 +80,24 @@ public sealed class WideWindowTests(WideDisplay wide, FullHdDisplay fullHd) : IC
         Assert.Equal((540, 960), next.Size);
         Assert.Equal(0, next.Close().ExitCode);
     }
+
+    /// <summary>In fullscreen the rotate button keeps the window as it is and switches the arrangement alone.</summary>
+    [WindowFact]
+    public void In_fullscreen_the_rotate_button_switches_the_arrangement_only()
+    {
+        var wideView = LetterboxView.Of(1920, 1080, landscape: true);
+        var tallView = LetterboxView.Of(1920, 1080, landscape: false);
+        var wideMoments = new GameMoments(wideView, Seed);
+        using var wideHome = wideMoments.Scene(HomeScene.Landscape);
+        using var tallHome = new GameMoments(tallView, Seed).Scene(HomeScene.Portrait);
+        using var game = GameWindow.Open(fullHd, folder.Path,
+            ["--fullscreen", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--ads", "nofill", "--exit-after", "100000", "--time-scale", "5"]);
+        game.Await(wideView, "wide home", wideHome, SceneJudge.Under("HomeCanvas"), 6);
+        game.Click(wideMoments.PointOf(wideHome, "RotateButton"));
+        game.Await(tallView, "tall home", tallHome, SceneJudge.Under("HomeCanvas"), 6);
+        Assert.Equal((1920, 1080), game.Size);
+        var result = game.Close();
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
+        Assert.Contains("\"Portrait\"", File.ReadAllText(Path.Combine(folder.Path, SettingsStore.FileName)), StringComparison.Ordinal);
+    }
 }
