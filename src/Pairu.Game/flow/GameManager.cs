@@ -243,7 +243,7 @@ public sealed class GameManager : Behaviour
     private IEnumerator LoadHome()
     {
         yield return new WaitForSeconds(LeaveDelay);
-        Engine.Current.Scenes.LoadSceneAsync(HomeScene.Fitting);
+        Engine.Current.Scenes.LoadSceneAsync(HomeMenu.FittingHome);
     }
 
     private IEnumerator ReloadScene()

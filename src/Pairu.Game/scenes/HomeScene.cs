@@ -13,8 +13,8 @@ namespace Pairu.Game;
 /// </summary>
 public static class HomeScene
 {
-    public const string Portrait = "HomeP";
-    public const string Landscape = "HomeL";
+    public const string Portrait = HomeMenu.PortraitHome;
+    public const string Landscape = HomeMenu.LandscapeHome;
 
     // On the squattest landscape view the landscape root is this much smaller than the canvas.
     private static readonly float LandscapeScale = UiMetrics.ReferenceWidth / ScaledRoot.Landscape.X;
@@ -36,9 +36,6 @@ public static class HomeScene
 
     // The top row of round buttons with their captions.
     private const float TopRowHeight = Edge + 112f + CaptionHeight;
-
-    /// <summary>The home that fits the screen's arrangement.</summary>
-    public static string Fitting => Screen.arrangement == ScreenOrientation.LandscapeLeft ? Landscape : Portrait;
 
     public static void Register(Engine engine)
     {

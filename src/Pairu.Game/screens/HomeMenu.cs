@@ -35,6 +35,13 @@ public sealed class HomeMenu : Behaviour
     /// <summary>The orientation switch's caption, saying which way it turns.</summary>
     public HoverCaption? rotateCaption;
 
+    /// <summary>The home scene of each arrangement.</summary>
+    public const string PortraitHome = "HomeP";
+    public const string LandscapeHome = "HomeL";
+
+    /// <summary>The home that fits the screen's arrangement.</summary>
+    public static string FittingHome => Screen.arrangement == ScreenOrientation.LandscapeLeft ? LandscapeHome : PortraitHome;
+
     public const string TurnToPortrait = "Turn to portrait";
     public const string TurnToLandscape = "Turn to landscape";
     public HomeNotice? notice;
@@ -126,8 +133,8 @@ public sealed class HomeMenu : Behaviour
     private IEnumerator LoadScreenRotate(string str)
     {
         yield return new WaitForSeconds(RotateDelay);
-        if (str == "P") Engine.Current.Scenes.LoadScene(HomeScene.Portrait);
-        else if (str == "L") Engine.Current.Scenes.LoadScene(HomeScene.Landscape);
+        if (str == "P") Engine.Current.Scenes.LoadScene(PortraitHome);
+        else if (str == "L") Engine.Current.Scenes.LoadScene(LandscapeHome);
     }
 
     public void RateGame()

@@ -38,6 +38,6 @@ public sealed class LoadingInGame : Behaviour
     {
         var seconds = GameRandom.loading.Range(6, 15);
         yield return new WaitForSeconds(seconds);
-        Engine.Current.Scenes.LoadSceneAsync(Game.HomeScene.Fitting);
+        Engine.Current.Scenes.LoadSceneAsync(HomeMenu.FittingHome);
     }
 }
