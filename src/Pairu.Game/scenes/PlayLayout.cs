@@ -34,10 +34,10 @@ public static class PlayLayout
     public const float ColumnWidth = 460f;
 
     /// <summary>
-    /// Landscape: the panels' box. They are laid out for the squattest portrait canvas (1440 tall), so in
-    /// a box as tall they fit above the banner whatever the window's ratio.
+    /// Landscape: the box of what is laid out in portrait sizes (the panels, the loading screen). Made for the
+    /// squattest portrait canvas (1440 tall), it fits in a box as tall above the banner whatever the ratio.
     /// </summary>
-    public static readonly Vector2 PanelBox = new(1920f, 1440f);
+    public static readonly Vector2 PortraitSizedBox = new(1920f, 1440f);
 
     /// <summary>Gap between neighbouring cells of the board's grid.</summary>
     public const float CellSpacing = 2f;

@@ -13,7 +13,7 @@ public static class PlayPanels
 {
     public static MenuManager Build(Transform panelsCanvas, PlayHudParts hudParts)
     {
-        var root = PlayLayout.Root(panelsCanvas, "Panels", PlayLayout.Wide, PlayLayout.PanelBox);
+        var root = PlayLayout.Root(panelsCanvas, "Panels", PlayLayout.Wide, PlayLayout.PortraitSizedBox);
         var menu = root.gameObject.AddComponent<MenuManager>();
         var hud = hudParts.hud;
         menu.GUI_UI = hud.gameObject;

@@ -20,6 +20,7 @@ public class LayoutTests
         }
         foreach (var (w, h) in UiStates.LandscapeSizes)
         {
+            data.Add("loading", "", w, h);
             foreach (var state in UiStates.Home) data.Add("home", state, w, h);
             foreach (var state in UiStates.Play) data.Add("play", state, w, h);
         }
