@@ -19,6 +19,7 @@ public partial class HandleGameplay
     private Vector2 seenArea;
     private float seenScale;
     private float refitWait = -1f;
+    private readonly List<Moving> held = new();
 
     /// <summary>Whether the screen changed size and the board still waits to be fitted to it.</summary>
     public bool RefitPending => refitWait >= 0f;
@@ -42,6 +43,7 @@ public partial class HandleGameplay
         {
             seenArea = area;
             seenScale = scale;
+            if (refitWait < 0f) HoldSlides();
             refitWait = 0f;
             return;
         }
@@ -50,31 +52,65 @@ public partial class HandleGameplay
         if (refitWait >= RefitDelay) Refit();
     }
 
-    /// <summary>
-    /// Fits the board to its area again, the grid unchanged, and measures the pitch and the corner cells anew;
-    /// a tile on its way to a cell is sent to the same cell at its new place.
-    /// </summary>
-    public void Refit()
+    // Sliding tiles stop where they are: their targets are cells of the old size until the refit.
+    private void HoldSlides()
     {
-        refitWait = -1f;
-        if (gridLayout == null || cells.Count == 0) return;
-        var (oldMin, oldPitch) = (minPoint, distance2items);
-        BoardFit.ScaleToFit(gameObject.rectTransform, gridLayout, cells.Count);
-        NoteFit();
-        // Before the grid is frozen the layout places the cells itself, and nothing is measured yet.
-        if (distance2items <= 0f || lattice.Count < 2 || lattice.Count != cells.Count) return;
-        distance2items = Vector2.Distance(Flat(lattice[0].position), Flat(lattice[1].position));
-        // Before play the corners are taken from the cells when it starts.
-        if (GameManager.Instance is not { State: not GameState.Menu }) return;
-        minPoint = Flat(lattice[0].position);
-        maxPoint = Flat(lattice[^1].position);
         foreach (var tile in pairuItems)
         {
             var mover = tile.GetComponent<Moving>();
             if (mover == null || !mover.enabled) continue;
-            var column = MathF.Round((mover.targetPos.X - oldMin.X) / oldPitch);
-            var row = MathF.Round((oldMin.Y - mover.targetPos.Y) / oldPitch);
-            mover.targetPos = new Vector3(minPoint.X + column * distance2items, minPoint.Y - row * distance2items, mover.targetPos.Z);
+            mover.enabled = false;
+            held.Add(mover);
+        }
+    }
+
+    /// <summary>
+    /// Fits the board to its area again, the grid unchanged, and measures the pitch and the corner cells anew;
+    /// a tile that was on its way to a cell goes on to the same cell at its new place.
+    /// </summary>
+    private void Refit()
+    {
+        refitWait = -1f;
+        if (gridLayout != null && cells.Count > 0 && transform is RectTransform board)
+        {
+            var (oldMin, oldPitch) = (minPoint, distance2items);
+            BoardFit.ScaleToFit(board, gridLayout, cells.Count);
+            NoteFit();
+            // Before the grid is frozen the layout places the cells itself, and nothing is measured yet.
+            if (distance2items > 0f && lattice.Count >= 2 && lattice.Count == cells.Count)
+            {
+                distance2items = Vector2.Distance(Flat(lattice[0].position), Flat(lattice[1].position));
+                // Before play the corners are taken from the cells when it starts, and nothing slides.
+                if (GameManager.Instance is { State: not GameState.Menu }) Remeasure(oldMin, oldPitch);
+            }
+        }
+        foreach (var mover in held)
+        {
+            if (mover != null) mover.enabled = true;
+        }
+        held.Clear();
+    }
+
+    private void Remeasure(Vector2 oldMin, float oldPitch)
+    {
+        minPoint = Flat(lattice[0].position);
+        maxPoint = Flat(lattice[^1].position);
+        var d = distance2items;
+        foreach (var mover in held)
+        {
+            if (mover == null) continue;
+            var old = mover.targetPos;
+            var target = new Vector3(
+                minPoint.X + MathF.Round((old.X - oldMin.X) / oldPitch) * d,
+                minPoint.Y - MathF.Round((oldMin.Y - old.Y) / oldPitch) * d,
+                old.Z);
+            mover.targetPos = target;
+            // Along the axis it does not slide on, the tile is put on its cell's line: the step it took
+            // towards the old target as the screen changed has moved it off it.
+            var at = mover.transform.position;
+            if (MathF.Abs(at.X - target.X) < d / 2f) at.X = target.X;
+            if (MathF.Abs(at.Y - target.Y) < d / 2f) at.Y = target.Y;
+            mover.transform.position = at;
         }
     }
 }

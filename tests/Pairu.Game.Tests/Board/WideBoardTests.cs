@@ -65,6 +65,35 @@ public sealed class WideBoardTests
         return (HandleGameplay.Instance!.distance2items, HandleGameplay.Instance.Cells[0].position);
     }
 
+    /// <summary>Tiles sliding when the screen changes size come to rest on the cells of the refitted board.</summary>
+    [Fact]
+    public void Tiles_sliding_through_a_resize_come_to_rest_on_the_refitted_lattice()
+    {
+        var settings = new MemorySettings();
+        settings.SetInt("Classic EasyReach", 5); // gravity down
+        using var host = Open(2520, 1080, settings, null, "ClassicEasy");
+        var board = HandleGameplay.Instance!;
+        for (var link = 0; link < 3; link++)
+        {
+            board.CheckHint();
+            board.hint1!.Pick();
+            board.hint2!.Pick();
+            host.Step();
+        }
+        host.Resize(1440, 1080);
+        host.Advance(HandleGameplay.RefitDelay + 2f);
+        Assert.True(board.AtRest());
+        var (d, min) = (board.distance2items, board.minPoint);
+        foreach (var tile in board.pairuItems)
+        {
+            var p = tile.transform.position;
+            Assert.Equal(min.X + MathF.Round((p.X - min.X) / d) * d, p.X);
+            Assert.Equal(min.Y - MathF.Round((min.Y - p.Y) / d) * d, p.Y);
+        }
+        var rows = board.Cells.Count / board.Columns;
+        Assert.Equal(new Vector2(min.X + (board.Columns - 1) * d, min.Y - (rows - 1) * d), board.maxPoint);
+    }
+
     // On an exact lattice, clear of the HUD's bars or columns and of the banner, on screen.
     private static void AssertFitted(HeadlessHost host, HandleGameplay board, int width, int height)
     {
@@ -94,9 +123,9 @@ public sealed class WideBoardTests
         Assert.Equal(10, board.Cells.Count);
     }
 
-    private static HeadlessHost Open(int width, int height, ISettings settings, BoardFile? file)
+    private static HeadlessHost Open(int width, int height, ISettings settings, BoardFile? file, string mode = "ClassicHard")
     {
-        var host = new HeadlessHost(new PairuGame("ClassicHard", file), new HeadlessOptions { Width = width, Height = height, Settings = settings });
+        var host = new HeadlessHost(new PairuGame(mode, file), new HeadlessOptions { Width = width, Height = height, Settings = settings });
         Assert.True(host.RunUntil(() => UiStates.Shown("PlayButton"), 30f));
         Assert.True(host.TapObject("PlayButton"));
         host.Advance(0.5f);
