@@ -107,7 +107,11 @@ public partial class HandleGameplay
     // before the next begins (a reshuffle starts its own once the hint's is done with).
     private readonly BoardSearch boardSearch = new();
 
-    private BoardSearch SearchBoard() => boardSearch.Load(pairuItems, Pitch());
+    private BoardSearch SearchBoard()
+    {
+        FitIfPending();
+        return boardSearch.Load(pairuItems, Pitch());
+    }
 
     /// <summary>The cell pitch: measured one second in; a search before that measures the grid itself.</summary>
     internal float Pitch()

@@ -7,7 +7,8 @@ namespace Pairu.Game;
 /// <summary>
 /// Following the screen within a level: once a resize of the window has ended, the board is fitted to its
 /// new area (the same grid, a new cell size) and its geometry is measured again. Until then gravity holds
-/// still and the dead-board verdict waits, so nothing is judged against a pitch of the old size.
+/// still and the dead-board verdict waits, and a tap or a hint fits the board first, so nothing is judged
+/// against a pitch of the old size.
 /// </summary>
 public partial class HandleGameplay
 {
@@ -50,6 +51,12 @@ public partial class HandleGameplay
         if (refitWait < 0f) return;
         refitWait += GameTime.deltaTime;
         if (refitWait >= RefitDelay) Refit();
+    }
+
+    /// <summary>A tap or a search that cannot wait fits the board at once, so it never meets a pitch of the old size.</summary>
+    public void FitIfPending()
+    {
+        if (RefitPending) Refit();
     }
 
     // Sliding tiles stop where they are: their targets are cells of the old size until the refit.

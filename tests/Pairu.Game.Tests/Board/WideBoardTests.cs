@@ -50,13 +50,41 @@ public sealed class WideBoardTests
         Assert.False(board.AtRest());
         host.Advance(HandleGameplay.RefitDelay + 0.1f);
         Assert.False(board.RefitPending);
+        AssertRefitted(board, columns, pitch, corner, host, newWidth, newHeight);
+    }
+
+    /// <summary>A tap before the resize has ended fits the board first, so the link is judged at the new size.</summary>
+    [Fact]
+    public void A_tap_during_a_resize_fits_the_board_before_it_is_judged()
+    {
+        var settings = new MemorySettings();
+        settings.SetInt("Classic HardReach", 3);
+        var (pitch, corner) = Fresh(1440, 1080, settings);
+        using var host = Open(2520, 1080, settings, null);
+        var board = HandleGameplay.Instance!;
+        var (columns, tiles) = (board.Columns, board.pairuItems.Count);
+        board.CheckHint();
+        var (first, second) = (board.hint1!, board.hint2!);
+        host.Resize(1440, 1080);
+        host.Step(2);
+        Assert.True(board.RefitPending);
+        first.Pick();
+        Assert.False(board.RefitPending);
+        second.Pick();
+        host.Step();
+        Assert.Equal(tiles - 2, board.pairuItems.Count);
+        AssertRefitted(board, columns, pitch, corner, host, 1440, 1080);
+    }
+
+    private static void AssertRefitted(HandleGameplay board, int columns, float pitch, Vector3 corner, HeadlessHost host, int width, int height)
+    {
         // The same grid, at the size a level opened on this screen has.
         Assert.Equal(columns, board.Columns);
         Assert.Equal(pitch, board.distance2items);
         Assert.Equal(corner, board.Cells[0].position);
         Assert.Equal(board.Cells[0].position.X, board.minPoint.X);
         Assert.Equal(board.Cells[^1].position.Y, board.maxPoint.Y);
-        AssertFitted(host, board, newWidth, newHeight);
+        AssertFitted(host, board, width, height);
     }
 
     private static (float pitch, Vector3 corner) Fresh(int width, int height, ISettings settings)
