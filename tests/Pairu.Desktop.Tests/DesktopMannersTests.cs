@@ -46,6 +46,7 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         Assert.Equal(("ClassicEasy", "unfinished"), (level.GetProperty("mode").GetString(), level.GetProperty("result").GetString()));
     }
 
+    /// <summary>The button is the rotate button: its click turns the window, and the next start opens in the shape it turned to.</summary>
     [WindowFact]
     public void A_press_dragged_off_a_button_does_nothing_and_a_click_on_it_acts()
     {
@@ -63,6 +64,15 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         // Said once; on Linux x64 a raylib whose GLFW can no longer be hooked shows here.
         string input = Assert.Single(game.LogLines(), l => l.StartsWith("Input: ", StringComparison.Ordinal));
         if (LinuxX64FactAttribute.IsLinuxX64) Assert.Equal("Input: GLFW callback hooks for clicks and keys", input);
+        using (var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, SettingsStore.FileName))))
+        {
+            var root = settings.RootElement;
+            Assert.Equal("LandscapeLeft", root.GetProperty("strings").GetProperty(StoredScreen.Key).GetString());
+            Assert.Equal(960, root.GetProperty("ints").GetProperty("WindowWidth").GetInt32());
+        }
+        using var next = Open(folder.Path);
+        Assert.Equal((960, 540), next.Size);
+        Close(next);
     }
 
     [WindowFact]
@@ -178,7 +188,8 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
     }
 
-    private static bool Eventually(Func<bool> condition, TimeSpan? timeout = null)
+    /// <summary>Waits for a condition, ten seconds unless told otherwise; false when it never held.</summary>
+    internal static bool Eventually(Func<bool> condition, TimeSpan? timeout = null)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())

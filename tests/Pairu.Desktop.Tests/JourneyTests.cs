@@ -77,7 +77,7 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
         // The stars lit are the ones earned, and the picture passes for no other count.
         Assert.Equal((Number(levels[0], "stars"), Number(levels[1], "stars")), (firstStars, secondStars));
         Assert.Equal([firstStars], success.CountsShownIn(PngImage.Load(game.PictureOf("success"))));
-        KeepForTheReadme(game, "home", "play", "success");
+        ReadmePictures.Keep(game, ("home", "home"), ("play", "play"), ("success", "success"));
     }
 
     [WindowFact]
@@ -186,12 +186,4 @@ public sealed class JourneyTests(VirtualDisplay display) : IClassFixture<Virtual
     private static string Text(JsonElement level, string name) => level.GetProperty(name).GetString()!;
 
     private static int Number(JsonElement level, string name) => level.GetProperty(name).GetInt32();
-
-    private static void KeepForTheReadme(GameWindow game, params string[] steps)
-    {
-        if (Environment.GetEnvironmentVariable("PAIRU_WRITE_DOCS") != "1") return;
-        var docs = Path.Combine(Repository.Root, "docs");
-        Directory.CreateDirectory(docs);
-        foreach (var step in steps) File.Copy(game.PictureOf(step), Path.Combine(docs, step + ".png"), overwrite: true);
-    }
 }

@@ -3,12 +3,20 @@ using System.Diagnostics;
 namespace Pairu.Desktop.Tests;
 
 /// <summary>An Xvfb server of our own for the window tests, on a display number it picks itself.</summary>
-public sealed class VirtualDisplay : IDisposable
+public class VirtualDisplay : IDisposable
 {
     /// <summary>Room for the tallest window the tests open.</summary>
     public const string ScreenSize = "1200x2200x24";
 
-    private readonly Lazy<(Process Server, string Name)> server = new(Launch);
+    private readonly Lazy<(Process Server, string Name)> server;
+
+    public VirtualDisplay()
+        : this(ScreenSize)
+    {
+    }
+
+    /// <param name="size">The screen, as Xvfb takes it: width x height x depth.</param>
+    protected VirtualDisplay(string size) => server = new(() => Launch(size));
 
     public static bool IsInstalled { get; } = OperatingSystem.IsLinux() && FindOnPath("Xvfb") is not null;
 
@@ -23,6 +31,7 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         if (!server.IsValueCreated) return;
         var process = server.Value.Server;
         if (!process.HasExited) process.Kill();
@@ -30,12 +39,12 @@ public sealed class VirtualDisplay : IDisposable
         process.Dispose();
     }
 
-    private static (Process, string) Launch()
+    private static (Process, string) Launch(string size)
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
         // -displayfd: Xvfb takes the first free display and writes its number once it accepts connections.
         // -noreset: between two runs nobody is connected, and a server that resets then drops new clients.
-        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", ScreenSize, "-nolisten", "tcp", "-noreset" })
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", size, "-nolisten", "tcp", "-noreset" })
             start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
         process.ErrorDataReceived += (_, _) => { };

@@ -3,6 +3,7 @@ using Pairu.Desktop.Fonts;
 using Pairu.Desktop.Window;
 using Pairu.Game;
 using Pairu.Game.Art;
+using Pairu.Game.Flow;
 using Pairu.Platform.Hosting;
 
 namespace Pairu.Desktop.App;
@@ -51,6 +52,7 @@ public static class WindowRun
                 SceneSettle.Watch(engine, loop);
                 GarbageCap.Watch(loop);
             },
+            ArrangementChanged = shape => StoredScreen.Write(session.Settings, shape),
             Verbose = options.Verbose,
         });
         host.Run();

@@ -53,6 +53,8 @@ public sealed class DesktopHost
         {
             l.maxFixedStepsPerFrame = FrameClock.MaxFixedSteps(options.TimeScale, e.Time.fixedDeltaTime);
             e.Screen.OrientationRequested += window.RequestOrientation;
+            e.Screen.UseViews(window.ViewFor);
+            e.Screen.Arrange(window.Arrangement);
             options.Prepare?.Invoke(e, l);
         });
         Engine = engine;
@@ -69,9 +71,17 @@ public sealed class DesktopHost
     {
         options.Meter?.Start();
         long last = Stopwatch.GetTimestamp();
+        var arrangement = window.Arrangement;
         while (!window.CloseRequested && !services.QuitRequested && options.StopRequested?.Invoke() != true)
         {
             if (window.BeginFrame() | window.UseLayout(engine.Scenes.activeLayout)) Resize(engine, window.View);
+            if (window.Arrangement != arrangement)
+            {
+                arrangement = window.Arrangement;
+                engine.Screen.Arrange(arrangement);
+                // Fullscreen lends the monitor's shape for a while; the player's own shape is the plain window's.
+                if (DesktopWindow.IsPlainWindow()) options.ArrangementChanged?.Invoke(arrangement);
+            }
             window.ApplyVSync(engine.App.vSyncCount);
             window.RepeatHeld(engine.Input);
             window.Input.Deliver(engine.Input, window.View);

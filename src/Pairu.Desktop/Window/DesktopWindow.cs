@@ -32,7 +32,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public static readonly RlColor ViewBackground = new(18, 24, 38, 255);
 
     private readonly WindowHooks hooks;
-    private ScreenOrientation orientation;
+    private ScreenOrientation arrangement;
     private ScreenOrientation layout;
     private ScreenOrientation? requested;
     private int appliedVSync = 1;
@@ -54,10 +54,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     private bool altDownLastPoll;
     private bool closeRequested;
 
-    private DesktopWindow(ScreenOrientation orientation, WindowHooks hooks)
+    private DesktopWindow(WindowHooks hooks)
     {
-        this.orientation = orientation;
-        layout = orientation;
         this.hooks = hooks;
         Pacer = new FramePacer(Poll);
     }
@@ -65,7 +63,11 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>The game's part of the window.</summary>
     public ViewRect View { get; private set; }
 
-    public ScreenOrientation Orientation => orientation;
+    /// <summary>
+    /// The arrangement scenes built now are given: the window's shape, taken again whenever its size changes;
+    /// a turn requested in fullscreen (or while maximised) changes it alone.
+    /// </summary>
+    public ScreenOrientation Arrangement => arrangement;
 
     public InputCollector Input { get; } = new();
 
@@ -87,9 +89,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     public bool Focused => Raylib.IsWindowFocused();
 
     /// <summary>
-    /// The last size the window had as a plain window (not fullscreen, maximised or minimised), in its
-    /// portrait form while the game has it turned: the size to open with next time, when the game starts
-    /// in portrait.
+    /// The last size the window had as a plain window (not fullscreen, maximised or minimised): the size
+    /// and shape to open with next time.
     /// </summary>
     public (int Width, int Height)? WindowedSize { get; private set; }
 
@@ -125,15 +126,23 @@ public sealed unsafe class DesktopWindow : IDisposable
         var (fitWidth, fitHeight) = WindowShape.Fit(width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (fitWidth != width || fitHeight != height) Raylib.SetWindowSize(fitWidth, fitHeight);
 
-        // The game is portrait until it asks for landscape, whatever the window's first shape.
-        var window = new DesktopWindow(ScreenOrientation.Portrait, hooks);
+        var window = new DesktopWindow(hooks);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        window.Measure();
+        window.layout = window.arrangement;
         window.Measure();
         return window;
     }
 
     /// <summary>Turns the window at the start of the next frame.</summary>
     public void RequestOrientation(ScreenOrientation o) => requested = o;
+
+    /// <summary>The size of the view the window gives an arrangement.</summary>
+    public (int Width, int Height) ViewFor(ScreenOrientation o)
+    {
+        var view = Letterbox.Compute(width, height, o);
+        return (view.Width, view.Height);
+    }
 
     /// <summary>
     /// Shows the active scene in its own shape: a portrait scene in a landscape window is pillarboxed.
@@ -279,23 +288,26 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     private bool Measure()
     {
-        width = Raylib.GetScreenWidth();
-        height = Raylib.GetScreenHeight();
-        if (frames - changedAt > SettleFrames && IsPlainWindow())
-            WindowedSize = orientation == ScreenOrientation.Portrait ? (width, height) : (Math.Min(width, height), Math.Max(width, height));
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A new size brings the arrangement of its shape; a turn that left the size as it was keeps its own.
+        if (w != width || h != height) arrangement = w > h ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        width = w;
+        height = h;
+        if (frames - changedAt > SettleFrames && IsPlainWindow()) WindowedSize = (width, height);
         var view = Letterbox.Compute(width, height, layout);
         if (view == View) return false;
         View = view;
         return true;
     }
 
-    private static bool IsPlainWindow() =>
+    /// <summary>Whether the window is a plain one: not fullscreen, maximised or minimised.</summary>
+    public static bool IsPlainWindow() =>
         !Raylib.IsWindowFullscreen() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
         && !Raylib.IsWindowMaximized() && !Raylib.IsWindowMinimized();
 
     private void Turn(ScreenOrientation o)
     {
-        orientation = o;
+        arrangement = o;
         // A fullscreen or maximised window keeps its size; the letterbox alone follows the turn.
         if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMaximized()) return;
         int monitor = Raylib.GetCurrentMonitor();
@@ -303,6 +315,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         var (w, h) = WindowShape.Turned(currentWidth, currentHeight, o, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (w == currentWidth && h == currentHeight) return;
         Raylib.SetWindowSize(w, h);
+        // The size it turns to is the player's, even when the game ends before the window has settled.
+        WindowedSize = (w, h);
         // Grown the other way, it may run past the monitor's edge, taking buttons out of reach.
         var at = Raylib.GetWindowPosition();
         var monitorAt = Raylib.GetMonitorPosition(monitor);

@@ -87,8 +87,8 @@ public partial class HandleGameplay
     private static bool IsHeld(GameManager game) =>
         game.State is GameState.Menu or GameState.Pause || (game.State == GameState.Playing && !game.PlayRuns);
 
-    /// <summary>No tile slides or is about to, and no explosion waits for its frame.</summary>
-    public bool AtRest() => pendingExplosions == 0 && Settled();
+    /// <summary>No tile slides or is about to, no explosion waits for its frame, and the board fits the screen.</summary>
+    public bool AtRest() => pendingExplosions == 0 && !RefitPending && Settled();
 
     /// <summary>The automatic hint: once per idle spell after a removal, when the board allows it.</summary>
     private void CountAutoSearch()
@@ -112,7 +112,11 @@ public partial class HandleGameplay
     // before the next begins (a reshuffle starts its own once the hint's is done with).
     private readonly BoardSearch boardSearch = new();
 
-    private BoardSearch SearchBoard() => boardSearch.Load(pairuItems, Pitch());
+    private BoardSearch SearchBoard()
+    {
+        FitIfPending();
+        return boardSearch.Load(pairuItems, Pitch());
+    }
 
     /// <summary>The cell pitch: measured one second in; a search before that measures the grid itself.</summary>
     internal float Pitch()

@@ -59,6 +59,9 @@ public partial class HandleGameplay : Behaviour, IListener
     public int rowItems = 7;
     public int columnItem = 12;
 
+    /// <summary>Lays the grid out turned, its rows as columns: the same cells, wider than tall, for a wide screen.</summary>
+    public bool turned;
+
     /// <summary>Centres of the top-left and bottom-right cells, recorded when play starts.</summary>
     public Vector2 minPoint;
     public Vector2 maxPoint;
@@ -161,8 +164,9 @@ public partial class HandleGameplay : Behaviour, IListener
 
     protected override void FixedUpdate()
     {
+        FollowScreen();
         var game = GameManager.Instance;
-        if (game != null && game.State == GameState.Playing)
+        if (game != null && game.State == GameState.Playing && !RefitPending)
         {
             ArcadeMode();
             if (game.PlayRuns) CountAutoSearch();
@@ -219,6 +223,7 @@ public partial class HandleGameplay : Behaviour, IListener
         {
             if (cell == null) continue;
             var empty = Instantiate(emptySprite, cell.position, emptyHolder.transform);
+            lattice.Add(empty.transform);
             empty.transform.localRotation = 0f;
             empty.transform.localScale = Vector3.One;
             if (empty.transform is RectTransform rt) rt.sizeDelta = cell.sizeDelta;
@@ -341,10 +346,10 @@ public partial class HandleGameplay : Behaviour, IListener
             case MatrixSize.Custom when rowItems < 1 || columnItem < 1:
                 Log.Write($"Board '{name}': a Custom grid of {rowItems} rows and {columnItem} columns has no cells; no tiles are made");
                 return;
-            case MatrixSize.Custom: (size, count, columns) = (sizeOfItem, rowItems * columnItem, columnItem); break;
-            case MatrixSize.Large: (size, count, columns) = (MatrixDefault.LargeSize, MatrixDefault.LargeColumn * MatrixDefault.LargeRow, MatrixDefault.LargeColumn); break;
-            case MatrixSize.Medium: (size, count, columns) = (MatrixDefault.MediumSize, MatrixDefault.MediumColumn * MatrixDefault.MediumRow, MatrixDefault.MediumColumn); break;
-            case MatrixSize.Small: (size, count, columns) = (MatrixDefault.SmallSize, MatrixDefault.SmallColumn * MatrixDefault.SmallRow, MatrixDefault.SmallColumn); break;
+            case MatrixSize.Custom: (size, count, columns) = (sizeOfItem, rowItems * columnItem, Across(columnItem, rowItems)); break;
+            case MatrixSize.Large: (size, count, columns) = (MatrixDefault.LargeSize, MatrixDefault.LargeColumn * MatrixDefault.LargeRow, Across(MatrixDefault.LargeColumn, MatrixDefault.LargeRow)); break;
+            case MatrixSize.Medium: (size, count, columns) = (MatrixDefault.MediumSize, MatrixDefault.MediumColumn * MatrixDefault.MediumRow, Across(MatrixDefault.MediumColumn, MatrixDefault.MediumRow)); break;
+            case MatrixSize.Small: (size, count, columns) = (MatrixDefault.SmallSize, MatrixDefault.SmallColumn * MatrixDefault.SmallRow, Across(MatrixDefault.SmallColumn, MatrixDefault.SmallRow)); break;
             default:
                 Log.Write($"Board '{name}': matrixSize {(int)matrixSize} is none of Custom, Large, Medium, Small; no tiles are made");
                 return;
@@ -365,7 +370,11 @@ public partial class HandleGameplay : Behaviour, IListener
             cells.Add(cell.rectTransform);
         }
         BoardFit.ScaleToFit(gameObject.rectTransform, gridLayout, count);
+        NoteFit();
     }
+
+    // The columns of a grid of these columns and rows, as laid out.
+    private int Across(int columns, int rows) => turned ? rows : columns;
 
     /// <summary>
     /// The scene errors a board can carry. Each is logged once, naming the board and the rule; a board that

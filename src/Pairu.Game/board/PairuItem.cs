@@ -144,6 +144,7 @@ public sealed partial class PairuItem : Behaviour, IListener
         // a time-out a link would still score (and could clear the board), and while the grid still lays out
         // its children a removed tile would pull the others into its cell.
         if (board == null || game == null || game.State != GameState.Playing || board.distance2items <= 0f) return;
+        board.FitIfPending();
         var start = board.startItem;
         // A start tile taken by an explosion can no longer be linked: the tap starts afresh.
         if (start != null && start.removing) start = null;

@@ -252,7 +252,7 @@ public sealed class GameManager : Behaviour
     {
         yield return new WaitForSeconds(LeaveDelay);
         yield return AdClosed();
-        Engine.Current.Scenes.LoadSceneAsync("HomeP");
+        Engine.Current.Scenes.LoadSceneAsync(HomeMenu.FittingHome);
     }
 
     private IEnumerator ReloadScene()

@@ -36,6 +36,7 @@ public static class BoardFactory
         Apply(board, level);
         board.gameObject.AddComponent<BoardSetup>().File = file;
         board.matrixSize = MatrixSize.Custom;
+        board.turned = false;
         board.rowItems = file.Rows;
         board.columnItem = file.Columns;
         board.sizeOfItem = CellToFill(board.gameObject.rectTransform, file.Rows, file.Columns);
@@ -47,10 +48,10 @@ public static class BoardFactory
         var go = GameObject.CreateUi(name, boardArea);
         // Inactive first, so that nothing wakes before the level's values are in.
         go.SetActive(false);
-        // Centred on the canvas (the band is kept symmetric, clear of the taller bar), so the board's
+        // Centred on the canvas (the band is kept symmetric, clear of the larger bar), so the board's
         // cells come out on an exact lattice in world space.
-        var bar = MathF.Max(PlayLayout.TopBarHeight, PlayLayout.BottomBarHeight) + PlayLayout.Margin;
-        go.rectTransform.Stretch(PlayLayout.SideMargin, bar, PlayLayout.SideMargin, bar);
+        var (side, band) = PlayLayout.BoardMargins(PlayLayout.Wide);
+        go.rectTransform.Stretch(side, band, side, band);
         var grid = go.AddComponent<GridLayoutGroup>();
         grid.spacing = new Vector2(PlayLayout.CellSpacing, PlayLayout.CellSpacing);
         var board = go.AddComponent<HandleGameplay>();
@@ -75,6 +76,8 @@ public static class BoardFactory
         board.ArcadeExplosionItemsLockedCouple = level.LockedCouples;
         board.isAutoSearch = level.AutoSearch;
         board.timeb4Search = level.SecondsBeforeHint;
+        // A wide screen gets the level's grid turned; a board file keeps its grid as written.
+        board.turned = PlayLayout.Wide;
     }
 
     /// <summary>The cell size at which a grid of this many rows and columns fills the area.</summary>

@@ -14,11 +14,11 @@ namespace Pairu.Game.Scenes;
 /// </summary>
 public static class HomeScene
 {
-    public const string Portrait = "HomeP";
-    public const string Landscape = "HomeL";
+    public const string Portrait = HomeMenu.PortraitHome;
+    public const string Landscape = HomeMenu.LandscapeHome;
 
-    // Landscape content is laid out in portrait sizes on a canvas this much smaller.
-    private const float LandscapeScale = 0.5625f;
+    // On the squattest landscape view the landscape root is this much smaller than the canvas.
+    private static readonly float LandscapeScale = UiMetrics.ReferenceWidth / ScaledRoot.Landscape.X;
 
     // The squattest landscape view (4:3) gets the tallest banner.
     private const float SquattestLandscapeHeight = UiMetrics.ReferenceWidth * 3f / 4f;
@@ -40,7 +40,7 @@ public static class HomeScene
 
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(Portrait, () => Build(false));
+        engine.Scenes.Register(Portrait, () => Build(false), ScreenOrientation.Portrait);
         engine.Scenes.Register(Landscape, () => Build(true), ScreenOrientation.LandscapeLeft);
     }
 
@@ -59,7 +59,7 @@ public static class HomeScene
 
         var canvas = Canvas.Create("HomeCanvas", PlayLayout.HudOrder);
         var root = UiTheme.Node(canvas.transform, "Home");
-        if (landscape) root.gameObject.AddComponent<ScaledRoot>().scale = LandscapeScale;
+        if (landscape) ScaledRoot.On(root, ScaledRoot.Landscape);
         else root.Stretch();
 
         var menu = root.gameObject.AddComponent<HomeMenu>();
@@ -121,12 +121,26 @@ public static class HomeScene
         var rotate = UiTheme.IconButton(main, "RotateButton", IconKind.Rotate);
         rotate.Bind(menu, nameof(HomeMenu.RotateScreenBtn));
         Row(main, new Vector2(1f, 1f), new Vector2(-Edge, -Edge), new Vector2(1f, 1f), rotate, sound, music);
+        menu.rotateCaption = RotateCaption(main, rotate);
         menu.Music = UiTheme.IconOf(music);
         menu.musicOn = GameArt.Icon(IconKind.MusicOn);
         menu.musicOff = GameArt.Icon(IconKind.MusicOff);
         menu.Sound = UiTheme.IconOf(sound);
         menu.soundOn = GameArt.Icon(IconKind.SoundOn);
         menu.soundOff = GameArt.Icon(IconKind.SoundOff);
+    }
+
+    // What the orientation switch does, in a dark pill under it while the pointer is over it.
+    private static HoverCaption RotateCaption(RectTransform main, Button rotate)
+    {
+        var below = rotate.gameObject.rectTransform.sizeDelta.Y + UiTheme.SpaceS;
+        var pill = UiTheme.Picture(main, "RotateCaption", GameArt.ButtonSecondary, UiTheme.BadgeTint);
+        UiTheme.Place(pill.rectTransform, new Vector2(1f, 1f), new Vector2(-Edge, -Edge - below), new Vector2(400f, 72f));
+        var caption = rotate.gameObject.AddComponent<HoverCaption>();
+        caption.caption = pill.gameObject;
+        caption.line = UiTheme.Label(pill.transform, "RotateCaptionLine", "", UiTheme.Caption, UiTheme.OnDark, bold: true);
+        caption.line.rectTransform.Stretch(UiTheme.SpaceM, 4f, UiTheme.SpaceM, 0f);
+        return caption;
     }
 
     // Rate, more games, the two social pages and the reset button, along the bottom.

@@ -20,9 +20,10 @@ public static class LoadingScene
         image.gameObject.AddComponent<CoverFit>();
 
         var canvas = Canvas.Create("LoadingCanvas", PlayLayout.HudOrder);
-        var logo = Logo.Build(canvas.transform, "Logo");
+        var root = PlayLayout.Root(canvas.transform, "LoadingContent", PlayLayout.Wide, PlayLayout.PortraitSizedBox);
+        var logo = Logo.Build(root, "Logo");
         UiTheme.Place(logo, new Vector2(0.5f, 0.62f), Vector2.Zero, logo.sizeDelta, new Vector2(0.5f, 0.5f));
-        var text = UiTheme.Label(canvas.transform, "LoadingText", "LOADING", UiTheme.Heading, UiTheme.Ink, bold: true, shadow: UiTheme.TextShadow);
+        var text = UiTheme.Label(root, "LoadingText", "LOADING", UiTheme.Heading, UiTheme.Ink, bold: true, shadow: UiTheme.TextShadow);
         UiTheme.Place(text.rectTransform, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 100f), new Vector2(0.5f, 0.5f));
         var loading = canvas.gameObject.AddComponent<LoadingInGame>();
         loading.loadingText = text;

@@ -15,8 +15,7 @@ public static class PlayPanels
 {
     public static MenuManager Build(Transform panelsCanvas, PlayHudParts hudParts)
     {
-        var root = UiTheme.Node(panelsCanvas, "Panels");
-        root.Stretch();
+        var root = PlayLayout.Root(panelsCanvas, "Panels", PlayLayout.Wide, PlayLayout.PortraitSizedBox);
         var menu = root.gameObject.AddComponent<MenuManager>();
         var hud = hudParts.hud;
         menu.GUI_UI = hud.gameObject;

@@ -57,7 +57,7 @@ public static class PlayScene
     /// <summary>Every mode object under the mode manager, each with its boards in level order.</summary>
     private static void Modes(Transform boardCanvas, BoardFile? file)
     {
-        var manager = Full(boardCanvas, "GameModeManager").gameObject.AddComponent<GameModeManager>();
+        var manager = PlayLayout.Root(boardCanvas, "GameModeManager", PlayLayout.Wide, ScaledRoot.Landscape).gameObject.AddComponent<GameModeManager>();
         var fileMode = GameModeManager.Opens(GlobalValue.gameMode);
         foreach (var table in ModeTables.All)
         {

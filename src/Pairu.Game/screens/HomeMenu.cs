@@ -21,8 +21,6 @@ public sealed class HomeMenu : Behaviour
     /// <summary>How long the turned window waits before the home scene of its shape loads.</summary>
     public const float RotateDelay = 0.5f;
 
-    public const string ScreenKey = "Screen";
-
     public GameObject? UI;
     public GameObject? Classic;
     public GameObject? Arcade;
@@ -36,6 +34,19 @@ public sealed class HomeMenu : Behaviour
     public Sprite? musicOff;
     public Sprite? musicOn;
     public Text? version;
+
+    /// <summary>The orientation switch's caption, saying which way it turns.</summary>
+    public HoverCaption? rotateCaption;
+
+    /// <summary>The home scene of each arrangement.</summary>
+    public const string PortraitHome = "HomeP";
+    public const string LandscapeHome = "HomeL";
+
+    /// <summary>The home that fits the screen's arrangement.</summary>
+    public static string FittingHome => Screen.arrangement == ScreenOrientation.LandscapeLeft ? LandscapeHome : PortraitHome;
+
+    public const string TurnToPortrait = "Turn to portrait";
+    public const string TurnToLandscape = "Turn to landscape";
     public HomeNotice? notice;
 
     protected override void Awake()
@@ -52,6 +63,7 @@ public sealed class HomeMenu : Behaviour
         SoundManager.MusicVolume = GlobalValue.isMusic ? 1f : 0f;
         SetIcon(Sound, GlobalValue.isSound ? soundOn : soundOff);
         if (version != null) version.text = "v" + App.version;
+        if (rotateCaption?.line is { } line) line.text = Screen.arrangement == ScreenOrientation.LandscapeLeft ? TurnToPortrait : TurnToLandscape;
         AdController.instance?.ShowBanner();
     }
 
@@ -109,27 +121,23 @@ public sealed class HomeMenu : Behaviour
         ClickSound.Play();
     }
 
+    /// <summary>
+    /// Switches between the two arrangements: the window turns to the other shape (in fullscreen only the
+    /// arrangement changes), the choice is stored, and the home of the new shape follows.
+    /// </summary>
     public void RotateScreenBtn()
     {
-        if (Screen.orientation == ScreenOrientation.LandscapeLeft)
-        {
-            Screen.orientation = ScreenOrientation.Portrait;
-            StoredSettings.SetString(ScreenKey, "Portrait");
-            StartCoroutine(LoadScreenRotate("P"));
-        }
-        else
-        {
-            Screen.orientation = ScreenOrientation.LandscapeLeft;
-            StoredSettings.SetString(ScreenKey, "LandscapeLeft");
-            StartCoroutine(LoadScreenRotate("L"));
-        }
+        var turned = Screen.arrangement == ScreenOrientation.LandscapeLeft ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+        Screen.orientation = turned;
+        StoredScreen.Write(Engine.Current.Settings, turned);
+        StartCoroutine(LoadScreenRotate(turned == ScreenOrientation.Portrait ? "P" : "L"));
     }
 
     private IEnumerator LoadScreenRotate(string str)
     {
         yield return new WaitForSeconds(RotateDelay);
-        if (str == "P") Engine.Current.Scenes.LoadScene("HomeP");
-        else if (str == "L") Engine.Current.Scenes.LoadScene("HomeL");
+        if (str == "P") Engine.Current.Scenes.LoadScene(PortraitHome);
+        else if (str == "L") Engine.Current.Scenes.LoadScene(LandscapeHome);
     }
 
     public void RateGame()

@@ -5,11 +5,9 @@ using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Screens;
 
-/// <summary>The opening scene: animates its text and, after a random 6 to 14 seconds, opens the home scene.</summary>
+/// <summary>The opening scene: animates its text and, after a random 6 to 14 seconds, opens the home that fits the window.</summary>
 public sealed class LoadingInGame : Behaviour
 {
-    public const string HomeScene = "HomeP";
-
     private static readonly string[] Frames = [". LOADING .", ".. LOADING ..", "... LOADING ...", "LOADING"];
 
     public Text? loadingText;
@@ -40,6 +38,6 @@ public sealed class LoadingInGame : Behaviour
     {
         var seconds = GameRandom.loading.Range(6, 15);
         yield return new WaitForSeconds(seconds);
-        Engine.Current.Scenes.LoadSceneAsync(HomeScene);
+        Engine.Current.Scenes.LoadSceneAsync(HomeMenu.FittingHome);
     }
 }

@@ -9,7 +9,7 @@ namespace Pairu.Platform.Core;
 public sealed class SceneManager
 {
     private readonly Engine engine;
-    private readonly List<(string Name, Action Build, ScreenOrientation Layout)> registry = new();
+    private readonly List<(string Name, Action Build, ScreenOrientation? Layout)> registry = new();
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly List<EngineObject> destroyQueue = new();
@@ -35,9 +35,8 @@ public sealed class SceneManager
 
     public int activeBuildIndex => active.buildIndex;
 
-    /// <summary>The layout the active scene was made for; a window shows it letterboxed in that shape.</summary>
-    public ScreenOrientation activeLayout =>
-        active.buildIndex >= 0 && active.buildIndex < registry.Count ? registry[active.buildIndex].Layout : ScreenOrientation.Portrait;
+    /// <summary>The arrangement the active scene was built in; a window shows it letterboxed in that shape.</summary>
+    public ScreenOrientation activeLayout { get; private set; }
 
     internal Scene SceneForNewObjects => active;
 
@@ -50,8 +49,11 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Registers a scene: its name and the code that builds its objects.</summary>
-    public void Register(string name, Action build, ScreenOrientation layout = ScreenOrientation.Portrait)
+    /// <summary>
+    /// Registers a scene: its name and the code that builds its objects. A scene with a layout is always
+    /// built in that arrangement; one without is built in the screen's (<see cref="ScreenState.arrangement"/>).
+    /// </summary>
+    public void Register(string name, Action build, ScreenOrientation? layout = null)
     {
         if (IndexOf(name) >= 0) throw new ArgumentException($"Scene '{name}' is registered twice", nameof(name));
         registry.Add((name, build, layout));
@@ -106,6 +108,8 @@ public sealed class SceneManager
         Unload(active);
         var index = IndexOf(load.Name);
         active = new Scene(load.Name, index);
+        activeLayout = registry[index].Layout ?? engine.Screen.arrangement;
+        engine.Screen.Prepare(activeLayout);
         BeginBuild();
         try
         {

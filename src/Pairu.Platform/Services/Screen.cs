@@ -9,6 +9,9 @@ public static class Screen
 
     public static int height => Engine.Current.Screen.height;
 
+    /// <summary>The arrangement a scene built now is given (see <see cref="ScreenState.arrangement"/>).</summary>
+    public static ScreenOrientation arrangement => Engine.Current.Screen.arrangement;
+
     public static ScreenOrientation orientation
     {
         get => Engine.Current.Screen.orientation;

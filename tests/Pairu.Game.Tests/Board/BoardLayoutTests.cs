@@ -36,9 +36,9 @@ public sealed class BoardLayoutTests
         Assert.Equal(label, Labels.Contains(lines[at + 1]) ? lines[at + 1] : null);
         Assert.Equal(new Vector2(0f, popUp), scene.popUp1.anchoredPosition);
         Assert.Equal(new Vector2(0f, -popUp), scene.popUp2.anchoredPosition);
-        // A fixed size keeps its grid whatever the screen.
+        // A fixed size keeps its grid whatever the screen; a wide one lays it turned.
         Assert.Equal(112, scene.board.pairuItems.Count);
-        Assert.Equal(8, scene.board.Columns);
+        Assert.Equal(width > height ? 14 : 8, scene.board.Columns);
         Assert.Equal(new Vector2(89f, 89f), scene.board.gridLayout!.cellSize);
     }
 

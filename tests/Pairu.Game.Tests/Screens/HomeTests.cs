@@ -146,6 +146,25 @@ public class HomeTests
     }
 
     [Theory]
+    [InlineData("HomeP", 540, 960, HomeMenu.TurnToLandscape)]
+    [InlineData("HomeL", 960, 540, HomeMenu.TurnToPortrait)]
+    public void The_orientation_switch_says_which_way_it_turns_while_the_pointer_is_over_it(string scene, int width, int height, string says)
+    {
+        using var host = ScreensGame.Start(scene, width, height);
+        var rotate = GameObject.Find("RotateButton")!;
+        Assert.False(ScreensGame.Shown("RotateCaption"));
+        host.Engine.Input.pointer = host.ScreenPointOf(rotate.rectTransform);
+        host.Loop.TrackPointer();
+        host.Step();
+        Assert.True(ScreensGame.Shown("RotateCaption"));
+        Assert.Equal(says, ScreensGame.TextOf("RotateCaptionLine").text);
+        host.Engine.Input.pointer = null;
+        host.Loop.TrackPointer();
+        host.Step();
+        Assert.False(ScreensGame.Shown("RotateCaption"));
+    }
+
+    [Theory]
     [InlineData("RateButton", "your store app page?id=app.pairu.game")]
     [InlineData("MoreGamesButton", "your developer page")]
     [InlineData("FacebookButton", "your facebook link")]

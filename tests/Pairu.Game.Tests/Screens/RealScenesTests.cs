@@ -25,6 +25,43 @@ public class RealScenesTests
         Assert.Empty(idle);
     }
 
+    /// <summary>The opening and Home bring the home of the screen's arrangement.</summary>
+    [Theory]
+    [InlineData(null, 1080, 1920, "HomeP")]
+    [InlineData(null, 1920, 1080, "HomeL")]
+    [InlineData("ClassicEasy", 1080, 1920, "HomeP")]
+    [InlineData("ClassicEasy", 1920, 1080, "HomeL")]
+    public void The_home_that_opens_fits_the_screen(string? mode, int width, int height, string home)
+    {
+        using var host = new HeadlessHost(new PairuGame(mode), new HeadlessOptions { Width = width, Height = height });
+        if (mode is not null)
+        {
+            Assert.True(host.RunUntil(() => GameManager.Instance != null, 1f));
+            GameManager.Instance!.Home();
+        }
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.activeName == home, 16f), host.Engine.Scenes.activeName);
+    }
+
+    /// <summary>A screen turned during a level keeps that level's arrangement; the next level takes the new one.</summary>
+    [Fact]
+    public void A_turn_between_levels_takes_effect_at_the_next_level()
+    {
+        using var host = new HeadlessHost(new PairuGame("ClassicEasy"), new HeadlessOptions { Width = 1080, Height = 1920 });
+        host.Step();
+        var tall = HandleGameplay.Instance!;
+        Assert.False(tall.turned);
+        var columns = tall.Columns;
+        host.Resize(1920, 1080);
+        host.Step();
+        Assert.Same(tall, HandleGameplay.Instance);
+        GameManager.Instance!.Restart();
+        Assert.True(host.RunUntil(() => HandleGameplay.Instance is { } b && b != tall, 6f));
+        var wide = HandleGameplay.Instance!;
+        Assert.True(wide.turned);
+        Assert.Equal(tall.Cells.Count, wide.Cells.Count);
+        Assert.Equal(tall.Cells.Count / columns, wide.Columns);
+    }
+
     /// <summary>The out-of-swaps panel serves two endings, says which one it is, and ends the run's clock.</summary>
     [Theory]
     [InlineData(true, GameState.Playing, OutOfSwapText.WrongLink)]

@@ -5,8 +5,8 @@ using Pairu.Platform.Ui;
 namespace Pairu.Game.Tests.Ui;
 
 /// <summary>
-/// Every screen at every supported shape, from 3:4 to 9:21 in portrait and the same turned for the landscape
-/// home: all that is drawn stays on screen, no two widgets of the layer on top (buttons, texts, the board)
+/// Every screen at every supported shape, from 3:4 to 9:21 in portrait and the same turned in landscape:
+/// all that is drawn stays on screen, no two widgets of the layer on top (buttons, texts, the board)
 /// run into each other, and no button's label runs into a picture inside it.
 /// </summary>
 public class LayoutTests
@@ -22,7 +22,9 @@ public class LayoutTests
         }
         foreach (var (w, h) in UiStates.LandscapeSizes)
         {
+            data.Add("loading", "", w, h);
             foreach (var state in UiStates.Home) data.Add("home", state, w, h);
+            foreach (var state in UiStates.Play) data.Add("play", state, w, h);
         }
         return data;
     }

@@ -21,7 +21,7 @@ internal static class UiStates
     /// <summary>Portrait screens from the squattest to the tallest the game supports.</summary>
     public static readonly (int width, int height)[] PortraitSizes = [(1080, 1440), (1080, 1920), (1080, 2340), (1080, 2520)];
 
-    /// <summary>The same shapes turned, for the landscape home.</summary>
+    /// <summary>The same shapes turned, for the landscape arrangements.</summary>
     public static readonly (int width, int height)[] LandscapeSizes = [(1440, 1080), (1920, 1080), (2340, 1080), (2520, 1080)];
 
     public static HeadlessHost OpenPlay(string state, int width, int height)
