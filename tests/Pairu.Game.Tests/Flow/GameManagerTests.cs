@@ -239,7 +239,7 @@ public sealed class GameManagerTests
         game.Home();
         Assert.Equal((reach, 6, 1), (stored.GetInt(M + "Reach"), stored.GetInt(M + "HINT"), stored.GetInt(M + "SWAP")));
         host.Advance(4.9f);
-        Assert.Equal("Test", host.Engine.Scenes.activeName);
+        Assert.Equal(TestScenes.Main, host.Engine.Scenes.activeName);
         host.Advance(0.2f);
         Assert.Equal("HomeP", host.Engine.Scenes.activeName);
     }
@@ -262,7 +262,7 @@ public sealed class GameManagerTests
         host.Advance(4.9f);
         Assert.Same(game, GameManager.Instance);
         host.Advance(0.2f);
-        Assert.Equal("Test", host.Engine.Scenes.activeName);
+        Assert.Equal(TestScenes.Main, host.Engine.Scenes.activeName);
         Assert.NotSame(game, GameManager.Instance);
         Assert.Equal(GameState.Menu, GameManager.Instance!.State);
     }
