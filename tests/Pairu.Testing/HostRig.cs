@@ -22,6 +22,9 @@ public static class HostRig
     public static void AwaitShown(this HeadlessHost host, string name, float maxSeconds) =>
         host.StepUntil(() => Shown(name), maxSeconds, $"{name} never showed within {maxSeconds} s");
 
+    /// <summary>How often the clip has been played.</summary>
+    public static int Plays(HeadlessHost host, string clip) => host.Audio.Played.Count(p => p.Clip == clip);
+
     /// <summary>Whether the named object is there and active in its hierarchy.</summary>
     public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
 }

@@ -2,35 +2,33 @@ using StbImageSharp;
 
 namespace Pairu.Testing;
 
-/// <summary>A PNG file's pixels, read as 8-bit RGBA whatever the file holds.</summary>
+/// <summary>A PNG's pixels as a standard decoder reads them, 8-bit RGBA whatever the file holds.</summary>
 public sealed class PngImage
 {
-    private readonly byte[] rgba;
-
-    private PngImage(int width, int height, byte[] rgba)
+    private PngImage(ImageResult image)
     {
-        Width = width;
-        Height = height;
-        this.rgba = rgba;
+        Width = image.Width;
+        Height = image.Height;
+        Rgba = image.Data;
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
+    /// <summary>Four bytes a pixel, rows top first.</summary>
+    public byte[] Rgba { get; }
+
     public (byte R, byte G, byte B) this[int x, int y]
     {
         get
         {
             int i = (y * Width + x) * 4;
-            return (rgba[i], rgba[i + 1], rgba[i + 2]);
+            return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
         }
     }
 
-    public static PngImage Load(string path)
-    {
-        using var file = File.OpenRead(path);
-        var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
-        return new PngImage(image.Width, image.Height, image.Data);
-    }
+    public static PngImage Load(string path) => Decode(File.ReadAllBytes(path));
+
+    public static PngImage Decode(byte[] png) => new(ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha));
 }

@@ -50,8 +50,6 @@ internal static class AdsGame
 
     public static int Count(HeadlessHost host, string line) => host.LogLines.Count(l => l == line);
 
-    public static int Played(HeadlessHost host, string clip) => host.Audio.Played.Count(p => p.Clip == clip);
-
     public static string RewardSound => SoundArt.soundReward.Name;
 
     private static MemorySettings Settings(string ads)

@@ -32,7 +32,7 @@ public class EndingAdTests
         Assert.True(Shown(panel));
         if (ending == "success") Assert.True(Shown("Star1"));
         Assert.False(FullScreen());
-        Assert.Equal(1, Played(host, jingle.Name));
+        Assert.Equal(1, Plays(host, jingle.Name));
         Assert.Equal(1f, host.Engine.Audio.MasterVolume);
         Assert.True(Shown("AdStandInBanner"));
 

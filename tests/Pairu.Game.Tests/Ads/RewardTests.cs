@@ -33,7 +33,7 @@ public class RewardTests
         host.Advance(0.2f);
         Assert.Equal(1, Count(game));
         Assert.Equal(1, StoredSettings.GetInt(ModeName + key));
-        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, Plays(host, RewardSound));
         Assert.True(game.isPlaying);
         Assert.False(Shown(offer)); // a paid offer closes
         Assert.True(FullScreen()); // "Reward earned"
@@ -66,7 +66,7 @@ public class RewardTests
         Assert.False(Said("WatchVideoSwapNotice")); // the line fades
         Assert.Equal(0, game.SwapLeft);
         Assert.False(StoredSettings.HasKey(ModeName + "SWAP"));
-        Assert.Equal(0, Played(host, RewardSound));
+        Assert.Equal(0, Plays(host, RewardSound));
         Assert.True(Shown("WatchVideoSwap"));
         Assert.False(game.isPlaying);
 
@@ -88,7 +88,7 @@ public class RewardTests
         Assert.True(host.RunUntil(() => game.Timer == 201f, 6f));
         Assert.False(Shown("AddTime"));
         Assert.True(GUI_UI.instance!.buyTimed);
-        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, Plays(host, RewardSound));
         Assert.Equal(1, StoredSettings.GetInt(ModeName + "isWatchVideoAds"));
         Assert.True(game.time < 0.1f);
 
@@ -114,7 +114,7 @@ public class RewardTests
         host.Advance(5.1f);
         Assert.Equal((1, 0), (game.SwapLeft, game.HintLeft));
         Assert.Equal(1, StoredSettings.GetInt(ModeName + "SWAP"));
-        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, Plays(host, RewardSound));
     }
 
     [Fact]
@@ -221,7 +221,7 @@ public class RewardTests
         host.Tap("AdStandInClose");
         Assert.Equal(1, game.HintLeft);
         Assert.Equal(1, StoredSettings.GetInt(ModeName + "HINT"));
-        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, Plays(host, RewardSound));
         Assert.False(game.isPlaying);
 
         MenuManager.Instance!.Pause();
@@ -245,7 +245,7 @@ public class RewardTests
         host.Advance(8f);
         Assert.False(FullScreen());
         Assert.Equal(0, Manager.SwapLeft);
-        Assert.Equal(0, Played(host, RewardSound));
+        Assert.Equal(0, Plays(host, RewardSound));
         Assert.Equal(lines, host.LogLines.Count);
     }
 
@@ -266,7 +266,7 @@ public class RewardTests
         host.Step();
         Assert.False(FullScreen());
         Assert.Equal((0, 0), (Manager.SwapLeft, Manager.HintLeft));
-        Assert.Equal(0, Played(host, RewardSound));
+        Assert.Equal(0, Plays(host, RewardSound));
     }
 
     [Fact]

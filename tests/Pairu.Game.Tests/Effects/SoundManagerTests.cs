@@ -37,8 +37,6 @@ public sealed class SoundManagerTests
 
     private static PlayedSound Last(HeadlessHost host) => host.Audio.Played[^1];
 
-    private static int Plays(HeadlessHost host, string clip) => host.Audio.Played.Count(p => p.Clip == clip);
-
     [Theory]
     [InlineData(1f, 0.7f)]
     [InlineData(0.999f, 0.999f)]

@@ -69,6 +69,4 @@ internal sealed class FlowScene
     }
 
     private static AudioClip Clip(string name, float seconds = 0.5f) => new(name, new float[(int)(seconds * 100)], 100);
-
-    public static int Plays(HeadlessHost host, string clip) => host.Audio.Played.Count(p => p.Clip == clip);
 }

@@ -32,7 +32,7 @@ public sealed class QuietFrameTests
         else host.Tap("PlayButton");
         var game = GameManager.Instance!;
         var renderer = new SceneRenderer();
-        var backend = new DrawNothing();
+        var backend = new CountingDrawBackend();
         void Frame()
         {
             host.Step();

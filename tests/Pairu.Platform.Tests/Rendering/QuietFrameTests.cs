@@ -57,7 +57,7 @@ public class QuietFrameTests
         });
         var engine = host.Engine;
         var renderer = new SceneRenderer();
-        var backend = new NullDrawBackend();
+        var backend = new CountingDrawBackend();
         void Frame()
         {
             host.Step();
