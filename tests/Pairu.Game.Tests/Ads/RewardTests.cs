@@ -82,7 +82,7 @@ public class RewardTests
         var game = Manager;
         game.Timer = 10f;
         game.isPlaying = true;
-        Assert.True(host.RunUntil(() => Shown("AddTime"), 12f));
+        host.AwaitShown("AddTime", 12f);
 
         host.Tap("TimeVideoButton");
         Assert.True(host.RunUntil(() => game.Timer == 201f, 6f));
@@ -124,7 +124,7 @@ public class RewardTests
         var game = Manager;
         game.Timer = 1f;
         game.isPlaying = true;
-        Assert.True(host.RunUntil(() => Shown("AddTime"), 3f));
+        host.AwaitShown("AddTime", 3f);
         host.Tap("NoAddTimeButton");
         host.Step();
         Assert.False(Shown("AddTime"));
@@ -287,7 +287,7 @@ public class RewardTests
     {
         using var host = Play("nofill");
         Manager.Success();
-        Assert.True(host.RunUntil(() => Shown("GUI_Success"), 3f));
+        host.AwaitShown("GUI_Success", 3f);
         host.Tap("VideoButton");
         host.Step();
         Assert.True(Said("SuccessNotice"));

@@ -72,7 +72,7 @@ public class SuccessPanelTests
         rating.CheckStar();
         game.Success();
         before?.Invoke(game);
-        Assert.True(host.RunUntil(() => Shown("GUI_Success"), 2f));
+        host.AwaitShown("GUI_Success", 2f);
         host.Step();
         return host;
     }
