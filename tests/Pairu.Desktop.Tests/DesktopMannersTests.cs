@@ -27,7 +27,7 @@ public sealed class DesktopMannersTests(VirtualDisplay display) : IClassFixture<
     {
         string report = folder.File("report.json");
         var game = Open(folder.Path, "--window", "560x900", "--mode", "ClassicEasy", "--report", report);
-        PairuProcess.Result result;
+        ChildProcess.Result result;
         using (game)
         {
             game.WaitForLine("Tile 0-0");

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pairu.Game.Flow;
-using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 
 namespace Pairu.Desktop.Tests;
@@ -53,10 +52,10 @@ public sealed class EndingAdWindowTests(VirtualDisplay display) : IClassFixture<
     {
         var host = moments.Playing(GameMode.ClassicEasy);
         GameManager.Instance!.Success();
-        Assert.True(host.RunUntil(() => GameObject.Find("NextButton") is { activeInHierarchy: true }, 5f), "no success panel");
+        host.AwaitShown("NextButton", 5f);
         host.Advance(1f);
-        host.TapObject("NextButton");
-        Assert.True(host.RunUntil(() => GameObject.Find("AdStandInFullScreen") is { activeInHierarchy: true }, 2f), "no ad after Next");
+        host.Tap("NextButton");
+        host.AwaitShown("AdStandInFullScreen", 2f);
         host.Advance(0.5f);
         return host;
     }

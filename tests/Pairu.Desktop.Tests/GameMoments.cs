@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pairu.Game;
 using Pairu.Game.Flow;
 using Pairu.Game.Scenes;
 using Pairu.Game.Screens;
@@ -28,7 +27,7 @@ internal sealed class GameMoments(LetterboxView view, int seed)
 
     public HeadlessHost Scene(string first, string? mode = null)
     {
-        var host = new HeadlessHost(new PairuGame(mode), new HeadlessOptions { Width = (int)view.Width, Height = (int)view.Height, Seed = seed, FirstScene = first });
+        var host = PlayRig.Open(mode, options: new HeadlessOptions { Width = (int)view.Width, Height = (int)view.Height, Seed = seed, FirstScene = first });
         host.Advance(1f);
         return host;
     }
@@ -36,7 +35,7 @@ internal sealed class GameMoments(LetterboxView view, int seed)
     public HeadlessHost ClassicPage()
     {
         var host = Scene(HomeScene.Portrait);
-        host.TapObject("ClassicButton");
+        host.Tap("ClassicButton");
         host.Advance(1f);
         return host;
     }
@@ -45,7 +44,7 @@ internal sealed class GameMoments(LetterboxView view, int seed)
     public HeadlessHost ModeChosen()
     {
         var host = ClassicPage();
-        host.TapObject("ClassicEasyButton");
+        host.Tap("ClassicEasyButton");
         host.Advance(1f);
         return host;
     }
@@ -53,7 +52,7 @@ internal sealed class GameMoments(LetterboxView view, int seed)
     public HeadlessHost StartPanel(GameMode mode)
     {
         var host = Scene(PlayScene.Name, mode.ToString());
-        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true }, 30f), "no start panel");
+        PlayRig.AwaitStart(host);
         host.Advance(1f);
         return host;
     }
@@ -61,7 +60,7 @@ internal sealed class GameMoments(LetterboxView view, int seed)
     public HeadlessHost Playing(GameMode mode)
     {
         var host = StartPanel(mode);
-        host.TapObject("PlayButton");
+        host.Tap("PlayButton");
         host.Advance(0.5f);
         return host;
     }
@@ -69,7 +68,7 @@ internal sealed class GameMoments(LetterboxView view, int seed)
     public HeadlessHost Paused()
     {
         var host = Playing(GameMode.ClassicEasy);
-        host.TapObject("PauseButton");
+        host.Tap("PauseButton");
         host.Advance(1f);
         return host;
     }

@@ -14,7 +14,7 @@ internal sealed class GameWindow : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly PairuProcess game;
+    private readonly ChildProcess game;
     private readonly Xdotool xdotool;
     private readonly string display;
     private readonly string log;
@@ -22,7 +22,7 @@ internal sealed class GameWindow : IDisposable
     private readonly string id;
     private int pictures;
 
-    private GameWindow(PairuProcess game, string display, string log, string shots)
+    private GameWindow(ChildProcess game, string display, string log, string shots)
     {
         this.game = game;
         this.display = display;
@@ -170,14 +170,14 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Clicks the window's close button, as a window manager passes it on, and waits for the end of the run.</summary>
-    public PairuProcess.Result Close(TimeSpan? within = null)
+    public ChildProcess.Result Close(TimeSpan? within = null)
     {
         CloseRequest.Send(display, id);
         return game.Finish(within ?? Patience);
     }
 
     /// <summary>Ends the run as a stop signal (SIGTERM) does and waits for it.</summary>
-    public PairuProcess.Result Terminate()
+    public ChildProcess.Result Terminate()
     {
         game.Terminate();
         return game.Finish(Patience);

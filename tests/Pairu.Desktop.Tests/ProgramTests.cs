@@ -146,5 +146,5 @@ public sealed class ProgramTests : IDisposable
         Assert.Matches(@"^Seed: \d+$", Assert.Single(log, line => line.StartsWith("Seed:", StringComparison.Ordinal)));
     }
 
-    private PairuProcess.Result Run(string[] args) => PairuProcess.Run(["--data-dir", folder.Path, .. args]);
+    private ChildProcess.Result Run(string[] args) => PairuProcess.Run(["--data-dir", folder.Path, .. args]);
 }

@@ -110,26 +110,15 @@ internal sealed class Xdotool(string display)
 
     private (int Code, string Output) Run(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment["DISPLAY"] = display;
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        Process process;
+        ChildProcess.Result result;
         try
         {
-            process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+            result = ChildProcess.Run("xdotool", args, new Dictionary<string, string?> { ["DISPLAY"] = display });
         }
         catch (System.ComponentModel.Win32Exception)
         {
             throw new InvalidOperationException("xdotool is not installed (apt-get install xdotool)");
         }
-        using var _ = process;
-        string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output.Trim());
+        return (result.ExitCode, (result.Stdout + result.Stderr).Trim());
     }
 }

@@ -63,5 +63,5 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(problem, line);
     }
 
-    private PairuProcess.Result Run(string[] args) => PairuProcess.Run(["--data-dir", folder.Path, .. args]);
+    private ChildProcess.Result Run(string[] args) => PairuProcess.Run(["--data-dir", folder.Path, .. args]);
 }

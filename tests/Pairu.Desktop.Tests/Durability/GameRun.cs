@@ -7,7 +7,7 @@ namespace Pairu.Desktop.Tests.Durability;
 /// A short headless run of the built program on a data folder: the autoplay player on a board of four
 /// pairs in Classic Easy, long enough to win a level. Gives what the player and scripts see afterwards.
 /// </summary>
-internal sealed record GameRun(PairuProcess.Result Result, string[] Log, JsonElement[] Levels)
+internal sealed record GameRun(ChildProcess.Result Result, string[] Log, JsonElement[] Levels)
 {
     /// <param name="launcher">What starts the program in its stead (see <see cref="RunUser.Prefix"/>); null: itself.</param>
     public static GameRun In(string data, string board, float seconds = 8f, IReadOnlyList<string>? launcher = null)

@@ -101,7 +101,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         /// Kills the run at a random moment: one time in four anywhere from its start, else within a few
         /// hundred milliseconds (some levels) after its first save, when saves come every few milliseconds.
         /// </summary>
-        private bool KillAtRandom(PairuProcess run, string data, Random random)
+        private bool KillAtRandom(ChildProcess run, string data, Random random)
         {
             string settings = Path.Combine(data, SettingsStore.FileName);
             var before = File.GetLastWriteTimeUtc(settings);

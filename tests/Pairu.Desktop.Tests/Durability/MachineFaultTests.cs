@@ -33,7 +33,7 @@ public sealed class MachineFaultTests(VirtualDisplay display) : IClassFixture<Vi
         string board = folder.File("pairs.board");
         File.WriteAllText(board, "0 0 1 1\n2 2 3 3\n");
 
-        PairuProcess.Result result;
+        ChildProcess.Result result;
         using (var game = GameWindow.Open(display, folder.Path,
             ["--mode", "ClassicEasy", "--board", board, "--autoplay", "--time-scale", "10", "--exit-after", "100000", "--report", report], environment))
         {

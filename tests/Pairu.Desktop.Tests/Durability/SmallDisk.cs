@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Pairu.Desktop.Tests.Durability;
 
 /// <summary>A tmpfs of a few kilobytes mounted on a folder of its own, unmounted at the end.</summary>
@@ -8,7 +6,7 @@ internal sealed class SmallDisk : IDisposable
     public SmallDisk(string path, int kilobytes)
     {
         Path = Directory.CreateDirectory(path).FullName;
-        Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", Path);
+        ChildProcess.Check("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", Path);
     }
 
     public string Path { get; }
@@ -30,15 +28,5 @@ internal sealed class SmallDisk : IDisposable
         }
     }
 
-    public void Dispose() => Run("umount", Path);
-
-    private static void Run(string program, params string[] args)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardError = true };
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        string error = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', args)}: {error}");
-    }
+    public void Dispose() => ChildProcess.Check("umount", Path);
 }

@@ -1,7 +1,6 @@
 using Pairu.Desktop.Window;
 using Pairu.Game;
 using Pairu.Game.Scenes;
-using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 using Raylib_cs;
@@ -52,7 +51,7 @@ public sealed class GamepadTests
     /// <summary>Polls the pad once and returns the keys it pressed, as the frames take them.</summary>
     private static List<Key> Poll(PadReader reader)
     {
-        using var host = new HeadlessHost(new Empty());
+        using var host = TestScenes.Host(() => { });
         var input = new InputCollector();
         reader.Poll(input);
         input.Deliver(host.Engine.Input, View);
@@ -141,7 +140,6 @@ public sealed class GamepadTests
             pad.down.Clear();
             reader.Poll(input);
         }
-        bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
 
         Press(GamepadButton.RightFaceDown);
         Assert.True(Shown("Classic"), "A on the main page opens the Classic page");
@@ -149,12 +147,5 @@ public sealed class GamepadTests
         Assert.True(Shown("UI") && !Shown("Classic"), "B goes back");
         Press(GamepadButton.LeftFaceDown);
         Assert.True(Shown("FocusRing"), "the d-pad moves the focus");
-    }
-
-    private sealed class Empty : IGameDefinition
-    {
-        public string FirstScene => "Empty";
-
-        public void RegisterScenes(Engine engine) => engine.Scenes.Register(FirstScene, () => { });
     }
 }

@@ -95,18 +95,11 @@ public sealed class InputCollectorTests
 
     /// <summary>A view-sized button that counts its presses.</summary>
     internal static HeadlessHost Host(Action pressed) =>
-        new(new OneScene(() =>
+        TestScenes.Host(() =>
         {
             var canvas = Canvas.Create("Canvas", 0).transform;
             var image = GameObject.CreateUi("Button", canvas).AddComponent<Image>();
             image.rectTransform.Stretch();
             image.gameObject.AddComponent<Button>().AddListener(pressed);
-        }), new HeadlessOptions { Width = View.Width, Height = View.Height });
-
-    private sealed class OneScene(Action build) : IGameDefinition
-    {
-        public string FirstScene => "Main";
-
-        public void RegisterScenes(Engine engine) => engine.Scenes.Register(FirstScene, build);
-    }
+        }, View.Width, View.Height);
 }

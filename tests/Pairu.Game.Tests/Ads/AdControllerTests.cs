@@ -126,7 +126,7 @@ public class AdControllerTests
         Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
         Assert.True(host.RunUntil(() => Count(host, Rewarded) == 1, 6f));
         Assert.Equal(1, Manager.SwapLeft);
-        Assert.True(host.TapObject("AdStandInClose"));
+        host.Tap("AdStandInClose");
         Assert.Equal(1, Count(host, "HandleRewardedAdClosed event received"));
         Assert.Equal(1, Count(host, RewardedLoaded));
         host.Advance(1.25f);
@@ -150,7 +150,7 @@ public class AdControllerTests
         var lines = ads == "fill" ? RewardedLoaded : "HandleRewardedAdFailedToLoad event received with message: No fill";
         Assert.Equal(3, Count(host, lines));
         host.Advance(5f);
-        if (paid == 1) Assert.True(host.TapObject("AdStandInClose"));
+        if (paid == 1) host.Tap("AdStandInClose");
         host.Step();
         Assert.Equal(paid, Count(host, "The ad was successfully shown."));
         Assert.Equal(paid, Manager.SwapLeft);
@@ -266,7 +266,7 @@ public class AdControllerTests
     {
         var settings = new MemorySettings();
         settings.SetString(AdSettings.BannerIdKey, "house-banner");
-        using var host = Flow.TestScenes.Host(() => new GameObject("Ads").AddComponent<AdController>(), settings);
+        using var host = TestScenes.Started(() => new GameObject("Ads").AddComponent<AdController>(), settings);
         var controller = AdController.instance!;
         Assert.Equal("house-banner", controller.Banner_ID);
         Assert.Equal(AdSettings.Test.AppId, controller.Android_ID);

@@ -2,7 +2,6 @@ using Pairu.Game.Ads;
 using Pairu.Game.Art;
 using Pairu.Game.Flow;
 using Pairu.Game.Scenes;
-using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
@@ -22,7 +21,7 @@ internal static class AdsGame
     /// <summary>A host on a bare scene with the controller and, when named, an offer object carrying <see cref="ReelAds"/>.</summary>
     public static HeadlessHost Bare(string ads = "fill", string? offer = ReelAds.SwapOffer)
     {
-        var host = TestScenes.Host(() => BuildBare(offer), Settings(ads), others: ("Other", () => BuildBare(offer)));
+        var host = TestScenes.Started(() => BuildBare(offer), Settings(ads), others: ("Other", () => BuildBare(offer)));
         Manager.GameMode = ModeName;
         return host;
     }
@@ -30,7 +29,7 @@ internal static class AdsGame
     /// <summary>A host on the play scene with the game running at level 1 of 3, its clock stopped, ads loaded.</summary>
     public static HeadlessHost Play(string ads = "fill")
     {
-        var host = TestScenes.Host(BuildPlay, Settings(ads));
+        var host = TestScenes.Started(BuildPlay, Settings(ads));
         var game = Manager;
         game.CurrentLevel = 1;
         game.TotalLevel = 3;
@@ -44,16 +43,12 @@ internal static class AdsGame
 
     public static GameManager Manager => GameManager.Instance!;
 
-    public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
-
     /// <summary>The full-screen stand-in ad is up; <paramref name="detail"/> names its unit or placement.</summary>
     public static bool FullScreen(string? detail = null) =>
         Shown("AdStandInFullScreen")
         && (detail is null || GameObject.Find("AdStandInFullScreen")!.transform.Find("Card")!.Find("Detail")!.gameObject.GetComponent<Text>()!.text == detail);
 
     public static int Count(HeadlessHost host, string line) => host.LogLines.Count(l => l == line);
-
-    public static int Played(HeadlessHost host, string clip) => host.Audio.Played.Count(p => p.Clip == clip);
 
     public static string RewardSound => SoundArt.soundReward.Name;
 

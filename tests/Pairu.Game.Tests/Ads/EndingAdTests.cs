@@ -32,11 +32,11 @@ public class EndingAdTests
         Assert.True(Shown(panel));
         if (ending == "success") Assert.True(Shown("Star1"));
         Assert.False(FullScreen());
-        Assert.Equal(1, Played(host, jingle.Name));
+        Assert.Equal(1, Plays(host, jingle.Name));
         Assert.Equal(1f, host.Engine.Audio.MasterVolume);
         Assert.True(Shown("AdStandInBanner"));
 
-        Assert.True(host.TapObject(button));
+        host.Tap(button);
         Assert.True(Shown("Loading"));
         Assert.False(FullScreen());
         host.Advance(MenuManager.InterstitialDelay + 0.05f);
@@ -55,7 +55,7 @@ public class EndingAdTests
         var menu = MenuManager.Instance;
         Manager.Success();
         host.Advance(MenuManager.PanelDelay + 1f);
-        Assert.True(host.TapObject("NextButton"));
+        host.Tap("NextButton");
         // The stand-in interstitial closes itself five seconds after it opens, past the usual five-second leave.
         host.Advance(5.2f);
         Assert.True(FullScreen(Interstitial));
@@ -74,7 +74,7 @@ public class EndingAdTests
         Manager.isPlaying = true;
         MenuManager.Instance!.Pause();
         host.Step();
-        Assert.True(host.TapObject(button));
+        host.Tap(button);
         host.Advance(4f);
         Assert.True(Shown("Loading"));
         Assert.False(FullScreen());

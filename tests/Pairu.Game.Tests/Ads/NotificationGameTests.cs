@@ -1,6 +1,5 @@
 using Pairu.Game.Ads;
 using Pairu.Game.Scenes;
-using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Notifications;
@@ -16,7 +15,7 @@ public class NotificationGameTests
     [Fact]
     public void A_start_takes_back_the_pending_reminders_then_schedules_four_at_6_18_48_and_96_hours()
     {
-        using var host = TestScenes.Host(() =>
+        using var host = TestScenes.Started(() =>
         {
             LocalNotifications.service.Schedule(Reminder(1, "from an earlier launch"));
             var reminders = new GameObject("NotificationGame").AddComponent<NotificationGame>();

@@ -1,7 +1,6 @@
 using Pairu.Game.Ads;
 using Pairu.Game.Flow;
 using Pairu.Game.Screens;
-using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
@@ -26,7 +25,7 @@ public class RewardTests
         Assert.True(Shown(offer));
         Assert.False(game.isPlaying);
 
-        Assert.True(host.TapObject(watch));
+        host.Tap(watch);
         Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
         var clock = game.time;
         host.Advance(4.9f);
@@ -34,7 +33,7 @@ public class RewardTests
         host.Advance(0.2f);
         Assert.Equal(1, Count(game));
         Assert.Equal(1, StoredSettings.GetInt(ModeName + key));
-        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, Plays(host, RewardSound));
         Assert.True(game.isPlaying);
         Assert.False(Shown(offer)); // a paid offer closes
         Assert.True(FullScreen()); // "Reward earned"
@@ -59,7 +58,7 @@ public class RewardTests
         var game = Manager;
         GUI_UI.instance!.Swap();
         host.Step();
-        Assert.True(host.TapObject("SwapVideoButton"));
+        host.Tap("SwapVideoButton");
         host.Step(2);
         Assert.Equal(ads != "skip", Said("WatchVideoSwapNotice"));
         host.Advance(8f);
@@ -67,11 +66,11 @@ public class RewardTests
         Assert.False(Said("WatchVideoSwapNotice")); // the line fades
         Assert.Equal(0, game.SwapLeft);
         Assert.False(StoredSettings.HasKey(ModeName + "SWAP"));
-        Assert.Equal(0, Played(host, RewardSound));
+        Assert.Equal(0, Plays(host, RewardSound));
         Assert.True(Shown("WatchVideoSwap"));
         Assert.False(game.isPlaying);
 
-        Assert.True(host.TapObject("SwapOfferClose"));
+        host.Tap("SwapOfferClose");
         Assert.False(Shown("WatchVideoSwap"));
         Assert.True(game.isPlaying);
     }
@@ -83,13 +82,13 @@ public class RewardTests
         var game = Manager;
         game.Timer = 10f;
         game.isPlaying = true;
-        Assert.True(host.RunUntil(() => Shown("AddTime"), 12f));
+        host.AwaitShown("AddTime", 12f);
 
-        Assert.True(host.TapObject("TimeVideoButton"));
+        host.Tap("TimeVideoButton");
         Assert.True(host.RunUntil(() => game.Timer == 201f, 6f));
         Assert.False(Shown("AddTime"));
         Assert.True(GUI_UI.instance!.buyTimed);
-        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, Plays(host, RewardSound));
         Assert.Equal(1, StoredSettings.GetInt(ModeName + "isWatchVideoAds"));
         Assert.True(game.time < 0.1f);
 
@@ -106,16 +105,16 @@ public class RewardTests
         var game = Manager;
         GUI_UI.instance!.Hint();
         host.Step();
-        Assert.True(host.TapObject("HintOfferClose"));
+        host.Tap("HintOfferClose");
         game.Success();
         Assert.True(host.RunUntil(() => Shown("GUI_Success") && !FullScreen(), 8f)); // the ending's ad waits for Next
 
-        Assert.True(host.TapObject("VideoButton"));
+        host.Tap("VideoButton");
         Assert.True(FullScreen("unit " + AdSettings.Test.RewardedId));
         host.Advance(5.1f);
         Assert.Equal((1, 0), (game.SwapLeft, game.HintLeft));
         Assert.Equal(1, StoredSettings.GetInt(ModeName + "SWAP"));
-        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, Plays(host, RewardSound));
     }
 
     [Fact]
@@ -125,8 +124,8 @@ public class RewardTests
         var game = Manager;
         game.Timer = 1f;
         game.isPlaying = true;
-        Assert.True(host.RunUntil(() => Shown("AddTime"), 3f));
-        Assert.True(host.TapObject("NoAddTimeButton"));
+        host.AwaitShown("AddTime", 3f);
+        host.Tap("NoAddTimeButton");
         host.Step();
         Assert.False(Shown("AddTime"));
         Assert.Equal(GameState.GameOver, game.State);
@@ -142,7 +141,7 @@ public class RewardTests
     [InlineData("watchvideoswap", "swapaddbutton", "none")]
     public void The_reward_follows_the_offer_objects_name_first_and_the_asking_buttons_name_second(string objectName, string typeButton, string reward)
     {
-        using var host = TestScenes.Host(() =>
+        using var host = TestScenes.Started(() =>
         {
             new GameObject("GameManager").AddComponent<GameManager>();
             new GameObject("Hud").AddComponent<GUI_UI>();
@@ -171,7 +170,7 @@ public class RewardTests
     [InlineData(GameState.GameOver)]
     public void An_offer_outside_play_neither_closed_nor_paid_starts_the_clock(GameState state)
     {
-        using var host = TestScenes.Host(() =>
+        using var host = TestScenes.Started(() =>
         {
             new GameObject("GameManager").AddComponent<GameManager>();
             new GameObject(ReelAds.SwapOffer).AddComponent<ReelAds>();
@@ -198,10 +197,10 @@ public class RewardTests
         var hud = GUI_UI.instance!;
         hud.Swap();
         host.Step();
-        host.TapObject("SwapOfferClose");
+        host.Tap("SwapOfferClose");
         hud.Hint();
         host.Step();
-        host.TapObject("HintOfferClose");
+        host.Tap("HintOfferClose");
         hud.Swap();
         host.Step();
         Assert.Equal(ReelAds.SwapOffer, ReelAds.instance!.gameObject.name);
@@ -215,14 +214,14 @@ public class RewardTests
         game.isPlaying = true;
         MenuManager.Instance!.Pause();
         host.Step();
-        Assert.True(host.TapObject("ShopButton"));
-        Assert.True(host.TapObject("HintsAddButton"));
+        host.Tap("ShopButton");
+        host.Tap("HintsAddButton");
         Assert.True(FullScreen("placement rewardedVideo"));
         host.Advance(5.1f);
-        Assert.True(host.TapObject("AdStandInClose"));
+        host.Tap("AdStandInClose");
         Assert.Equal(1, game.HintLeft);
         Assert.Equal(1, StoredSettings.GetInt(ModeName + "HINT"));
-        Assert.Equal(1, Played(host, RewardSound));
+        Assert.Equal(1, Plays(host, RewardSound));
         Assert.False(game.isPlaying);
 
         MenuManager.Instance!.Pause();
@@ -240,13 +239,13 @@ public class RewardTests
         using var host = Play(ads);
         var lines = host.LogLines.Count;
         OpenShop(host);
-        Assert.True(host.TapObject(ReelAds.SwapButton));
+        host.Tap(ReelAds.SwapButton);
         host.Step(2);
         Assert.Equal(ads != "skip", Said("ShopNotice"));
         host.Advance(8f);
         Assert.False(FullScreen());
         Assert.Equal(0, Manager.SwapLeft);
-        Assert.Equal(0, Played(host, RewardSound));
+        Assert.Equal(0, Plays(host, RewardSound));
         Assert.Equal(lines, host.LogLines.Count);
     }
 
@@ -258,16 +257,16 @@ public class RewardTests
     {
         using var host = Play(ads);
         OpenShop(host);
-        Assert.True(host.TapObject("NormalAdButton"));
+        host.Tap("NormalAdButton");
         host.Step(2);
         Assert.Equal(ads == "fill", FullScreen("placement video"));
         Assert.Equal(ads != "fill", Said("ShopNotice"));
         host.Advance(5.1f);
-        if (ads == "fill") Assert.True(host.TapObject("AdStandInClose"));
+        if (ads == "fill") host.Tap("AdStandInClose");
         host.Step();
         Assert.False(FullScreen());
         Assert.Equal((0, 0), (Manager.SwapLeft, Manager.HintLeft));
-        Assert.Equal(0, Played(host, RewardSound));
+        Assert.Equal(0, Plays(host, RewardSound));
     }
 
     [Fact]
@@ -276,7 +275,7 @@ public class RewardTests
         using var host = Play();
         var game = Manager;
         OpenShop(host);
-        Assert.True(host.TapObject("BackButton"));
+        host.Tap("BackButton");
         host.Advance(1f);
         Assert.True(Shown("PausePage"));
         Assert.False(Shown("ShopPage"));
@@ -288,8 +287,8 @@ public class RewardTests
     {
         using var host = Play("nofill");
         Manager.Success();
-        Assert.True(host.RunUntil(() => Shown("GUI_Success"), 3f));
-        Assert.True(host.TapObject("VideoButton"));
+        host.AwaitShown("GUI_Success", 3f);
+        host.Tap("VideoButton");
         host.Step();
         Assert.True(Said("SuccessNotice"));
         Assert.Equal(0, Manager.SwapLeft);
@@ -300,7 +299,7 @@ public class RewardTests
         Manager.isPlaying = true;
         MenuManager.Instance!.Pause();
         host.Step();
-        Assert.True(host.TapObject("ShopButton"));
+        host.Tap("ShopButton");
         host.Step();
     }
 

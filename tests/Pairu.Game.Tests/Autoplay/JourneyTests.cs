@@ -42,7 +42,7 @@ public sealed class JourneyTests
         using var host = new HeadlessHost(new PairuGame(autoplay: true), new HeadlessOptions { FirstScene = HomeScene.Portrait });
         GlobalValue.Mode(mode);
         var wrongPage = page == "Classic" ? "Arcade" : "Classic";
-        host.TapObject(wrongPage + "Button");
+        host.Tap(wrongPage + "Button");
         Assert.True(host.RunUntil(() => host.Engine.Scenes.activeName == PlayScene.Name, 20f), "play never opened");
 
         var said = host.LogLines.Where(l => l.StartsWith("Autoplay: ", StringComparison.Ordinal)).ToArray();

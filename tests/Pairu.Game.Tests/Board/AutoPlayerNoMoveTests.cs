@@ -1,6 +1,4 @@
-using Pairu.Game.Board;
 using Pairu.Game.Flow;
-using Pairu.Platform.Hosting;
 
 namespace Pairu.Game.Tests.Board;
 
@@ -15,8 +13,7 @@ public sealed class AutoPlayerNoMoveTests
     [InlineData(0, 1)]
     public void The_player_asks_for_a_hint_or_a_reshuffle_when_it_sees_no_move(int hints, int swapsSpent)
     {
-        var file = BoardFile.Parse("0 1 5 6\n1 0 5 6\n", "fixture.txt", 36);
-        using var host = new HeadlessHost(new PairuGame("ClassicEasy", file, autoplay: true));
+        using var host = PlayRig.Open("ClassicEasy", "0 1 5 6\n1 0 5 6\n", autoplay: true);
         host.Step();
         var game = GameManager.Instance!;
         game.HintLeft = hints;

@@ -21,11 +21,9 @@ public sealed class BoardCursorTests
     /// <summary>Opens the level and presses Play with Enter: the ring is up on the board at once.</summary>
     private static HeadlessHost Play(string board, out BoardCursor cursor, MemorySettings? settings = null)
     {
-        var file = BoardFile.Parse(board, "fixture", 36);
-        var host = new HeadlessHost(new PairuGame("ClassicEasy", file), new HeadlessOptions { Settings = settings });
-        // Once the grid has settled: until then the board takes no picks, and the ring waits for it.
-        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true } && HandleGameplay.Instance!.distance2items > 0f, 30f),
-            "the level never offered Play");
+        var host = PlayRig.Open("ClassicEasy", board, new HeadlessOptions { Settings = settings });
+        // The ring waits for the grid to settle too.
+        PlayRig.AwaitSettled(host);
         host.PressKey(Key.Enter);
         cursor = GameObject.Find("Panels")!.GetComponent<BoardCursor>()!;
         Assert.NotNull(cursor.Current);

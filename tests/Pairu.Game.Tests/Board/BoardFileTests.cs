@@ -88,11 +88,7 @@ public sealed class BoardFileTests
         {
             if (kind == "a folder") Directory.CreateDirectory(path);
             if (kind == "no tiles") File.WriteAllText(path, ". .\n. .\n");
-            if (kind == "a pipe")
-            {
-                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
-                mkfifo.WaitForExit();
-            }
+            if (kind == "a pipe") TempFolder.MakePipe(path);
             Assert.Equal(string.Format(error, path), Assert.Throws<BoardFileException>(() => BoardFile.Parse(path, Pictures)).Message);
         }
         finally

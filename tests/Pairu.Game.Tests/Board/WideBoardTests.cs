@@ -155,8 +155,8 @@ public sealed class WideBoardTests
     private static HeadlessHost Open(int width, int height, ISettings settings, BoardFile? file, string mode = "ClassicHard")
     {
         var host = new HeadlessHost(new PairuGame(mode, file), new HeadlessOptions { Width = width, Height = height, Settings = settings });
-        Assert.True(host.RunUntil(() => UiStates.Shown("PlayButton"), 30f));
-        Assert.True(host.TapObject("PlayButton"));
+        Assert.True(host.RunUntil(() => Shown("PlayButton"), 30f));
+        host.Tap("PlayButton");
         host.Advance(0.5f);
         return host;
     }

@@ -1,5 +1,4 @@
 using Pairu.Game.Board;
-using Pairu.Game.Flow;
 using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
@@ -44,14 +43,6 @@ internal static class LevelWinner
             host.RunUntil(() => ReferenceEquals(UiInput.ButtonAt(host.Engine.DrawList, host.ScreenPointOf(rt)), button), 5f),
             $"{name} stayed covered or out of place");
         Assert.Same(button, host.Tap(host.ScreenPointOf(rt)));
-    }
-
-    /// <summary>Waits out the five seconds before a scene load and the load itself.</summary>
-    public static void AwaitNextLevel(HeadlessHost host)
-    {
-        var before = GameManager.Instance;
-        Assert.True(host.RunUntil(() => GameManager.Instance is { } g && !ReferenceEquals(g, before), 7f), "the next level never opened");
-        host.Step();
     }
 
     private static bool FindPair(HandleGameplay board, out PairuItem first, out PairuItem second)

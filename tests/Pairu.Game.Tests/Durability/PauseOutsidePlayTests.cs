@@ -40,7 +40,7 @@ public sealed class PauseOutsidePlayTests
 
         for (int press = 0; press < 2; press++)
         {
-            Assert.True(host.TapObject("PauseButton"));
+            host.Tap("PauseButton");
             Assert.Equal(before, (game.State, game.isPlaying));
             Assert.False(MenuManager.Instance!.GUI_Pause!.activeSelf);
         }

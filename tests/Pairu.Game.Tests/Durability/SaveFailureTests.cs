@@ -60,12 +60,12 @@ public sealed class SaveFailureTests : IDisposable
             Assert.Equal(step, disk.Steps);
             if (fault == DiskFault.Error)
             {
-                LevelWinner.AwaitNextLevel(host);
+                PlayRig.AwaitReload(host);
                 Assert.Equal(won, Save.Of(GameManager.Instance!));
                 LevelWinner.Start(host);
                 LevelWinner.ClearBoard(host);
                 LevelWinner.Press(host, "NextButton");
-                LevelWinner.AwaitNextLevel(host);
+                PlayRig.AwaitReload(host);
                 Assert.Equal(Old.Reach + 2, GameManager.Instance!.CurrentLevel);
                 Assert.Equal(step, disk.Steps);
                 Assert.Single(log, line => line.StartsWith("Settings cannot be saved", StringComparison.Ordinal));

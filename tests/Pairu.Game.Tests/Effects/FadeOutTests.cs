@@ -1,7 +1,6 @@
 using Pairu.Game.Effects;
 using Pairu.Game.Scenes;
 using Pairu.Game.Tests.Board;
-using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Ui;
 
@@ -14,7 +13,7 @@ public sealed class FadeOutTests
     public void It_stays_opaque_then_fades_to_nothing_each_time_it_is_shown()
     {
         GameObject effect = null!;
-        using var host = TestScenes.Host(() =>
+        using var host = TestScenes.Started(() =>
         {
             effect = new GameObject("Effect");
             var fade = effect.AddComponent<FadeOut>();
@@ -39,7 +38,7 @@ public sealed class FadeOutTests
     public void The_unlock_burst_has_faded_out_before_it_goes()
     {
         GameObject fx = null!;
-        using var host = TestScenes.Host(() => fx = EngineObject.Instantiate(TileTemplates.UnlockFX));
+        using var host = TestScenes.Started(() => fx = EngineObject.Instantiate(TileTemplates.UnlockFX));
         var burst = fx.GetComponentInChildren<Image>()!;
         var last = Drawn.Of(host, burst);
         Assert.True(last.Visible);

@@ -1,7 +1,6 @@
 using Pairu.Game.Flow;
 using Pairu.Game.Scenes;
 using Pairu.Game.Tests.Board;
-using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Rendering;
@@ -53,7 +52,7 @@ public sealed class FloatingScoreTests
     private static (HeadlessHost, FloatingText) Open()
     {
         FloatingText floating = null!;
-        var host = TestScenes.Host(() =>
+        var host = TestScenes.Started(() =>
         {
             var canvas = Canvas.Create("Hud", 10);
             floating = EngineObject.Instantiate(EffectTemplates.FloatingScore, canvas.transform).GetComponent<FloatingText>()!;

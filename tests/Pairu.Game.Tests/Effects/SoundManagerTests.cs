@@ -1,7 +1,6 @@
 using Pairu.Game.Effects;
 using Pairu.Game.Flow;
 using Pairu.Game.Screens;
-using Pairu.Game.Tests.Flow;
 using Pairu.Platform.Audio;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
@@ -22,7 +21,7 @@ public sealed class SoundManagerTests
 
         /// <summary>A sound manager (and optionally a game manager), with the switches as the menus left them.</summary>
         public HeadlessHost Host(bool withGame = false, bool sound = true, bool music = true, int seed = 1, bool musics = true) =>
-            TestScenes.Host(() =>
+            TestScenes.Started(() =>
             {
                 GlobalValue.isSound = sound;
                 GlobalValue.isMusic = music;
@@ -37,8 +36,6 @@ public sealed class SoundManagerTests
     }
 
     private static PlayedSound Last(HeadlessHost host) => host.Audio.Played[^1];
-
-    private static int Plays(HeadlessHost host, string clip) => host.Audio.Played.Count(p => p.Clip == clip);
 
     [Theory]
     [InlineData(1f, 0.7f)]
@@ -241,7 +238,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Master_volume_is_full_from_the_first_frame()
     {
-        using var host = TestScenes.Host(() =>
+        using var host = TestScenes.Started(() =>
         {
             AudioListener.volume = 0.2f;
             new GameObject("SoundManager").AddComponent<SoundManager>();
@@ -252,7 +249,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Without_a_sound_manager_nothing_throws_and_name_look_ups_say_so()
     {
-        using var host = TestScenes.Host(() => new GameObject("Nothing"));
+        using var host = TestScenes.Started(() => new GameObject("Nothing"));
         var clip = Clip("fx");
         SoundManager.PlaySfx(clip);
         SoundManager.PlaySfx(clip, 0.5f);

@@ -34,7 +34,7 @@ internal sealed class FlowScene
     public HeadlessHost Open(ISettings? settings = null, GameMode? boardMode = null, bool music = true)
     {
         settings ??= new MemorySettings();
-        return TestScenes.Host(() => Build(boardMode, music), settings, others: ("HomeP", () => new GameObject("Home")));
+        return TestScenes.Started(() => Build(boardMode, music), settings, others: ("HomeP", () => new GameObject("Home")));
     }
 
     private void Build(GameMode? boardMode, bool music)
@@ -69,6 +69,4 @@ internal sealed class FlowScene
     }
 
     private static AudioClip Clip(string name, float seconds = 0.5f) => new(name, new float[(int)(seconds * 100)], 100);
-
-    public static int Plays(HeadlessHost host, string clip) => host.Audio.Played.Count(p => p.Clip == clip);
 }

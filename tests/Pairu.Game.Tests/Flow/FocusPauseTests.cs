@@ -10,9 +10,8 @@ public sealed class FocusPauseTests
 {
     private static HeadlessHost Playing(bool autoplay)
     {
-        var host = new HeadlessHost(new PairuGame(nameof(GameMode.ClassicEasy), autoplay: autoplay));
-        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true }, 10f), "no start panel");
-        host.TapObject("PlayButton");
+        var host = PlayRig.Open(nameof(GameMode.ClassicEasy), autoplay: autoplay);
+        PlayRig.Play(host, 10f);
         host.Step();
         Assert.True(PlayGame.Game.isPlaying);
         return host;
@@ -34,7 +33,7 @@ public sealed class FocusPauseTests
         host.Engine.App.SetFocus(true);
         host.Step();
         Assert.Equal((GameState.Pause, true, music), (PlayGame.Game.State, PausePanelUp, SoundManager.MusicVolume));
-        host.TapObject("ResumeButton");
+        host.Tap("ResumeButton");
         host.Step();
         Assert.Equal((GameState.Playing, true), (PlayGame.Game.State, PlayGame.Game.isPlaying));
     }
@@ -44,7 +43,7 @@ public sealed class FocusPauseTests
     {
         using (var host = Playing(autoplay: false))
         {
-            host.TapObject("PauseButton");
+            host.Tap("PauseButton");
             host.Step();
             host.Engine.App.SetFocus(false);
             host.Step();
@@ -78,7 +77,7 @@ public sealed class FocusPauseTests
         host.Engine.App.SetFocus(true);
         host.Step();
         Assert.True(SoundManager.MusicVolume > 0f);
-        host.TapObject("NoAddTimeButton");
+        host.Tap("NoAddTimeButton");
         host.Step();
         Assert.Equal(GameState.GameOver, game.State);
     }

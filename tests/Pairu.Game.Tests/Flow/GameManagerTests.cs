@@ -105,7 +105,7 @@ public sealed class GameManagerTests
         Assert.Equal((GameState.GameOver, false), (game.State, game.isPlaying));
         Assert.Equal(["first:IGameOver", "last:IGameOver"], scene.log);
         Assert.Equal((1, 0), (stored.GetInt(M + "Reach"), stored.GetInt(M + "CurrentScore")));
-        Assert.Equal(1, FlowScene.Plays(host, "gameover"));
+        Assert.Equal(1, Plays(host, "gameover"));
         Assert.False(scene.cantLinkPanel.activeSelf);
         host.Advance(1.4f);
         Assert.False(scene.outOfSwapPanel.activeSelf);
@@ -162,7 +162,7 @@ public sealed class GameManagerTests
         game.OutOfTime();
         Assert.Equal((GameState.GameOver, false), (game.State, game.isPlaying));
         Assert.Equal(["first:IGameOver", "last:IGameOver"], scene.log);
-        Assert.Equal(1, FlowScene.Plays(host, "gameover"));
+        Assert.Equal(1, Plays(host, "gameover"));
         host.Advance(1.6f);
         Assert.True(scene.timeOutPanel.activeSelf);
         Assert.Equal((5, 300), (stored.GetInt(M + "Reach"), stored.GetInt(M + "CurrentScore")));
@@ -239,7 +239,7 @@ public sealed class GameManagerTests
         game.Home();
         Assert.Equal((reach, 6, 1), (stored.GetInt(M + "Reach"), stored.GetInt(M + "HINT"), stored.GetInt(M + "SWAP")));
         host.Advance(4.9f);
-        Assert.Equal("Test", host.Engine.Scenes.activeName);
+        Assert.Equal(TestScenes.Main, host.Engine.Scenes.activeName);
         host.Advance(0.2f);
         Assert.Equal("HomeP", host.Engine.Scenes.activeName);
     }
@@ -262,7 +262,7 @@ public sealed class GameManagerTests
         host.Advance(4.9f);
         Assert.Same(game, GameManager.Instance);
         host.Advance(0.2f);
-        Assert.Equal("Test", host.Engine.Scenes.activeName);
+        Assert.Equal(TestScenes.Main, host.Engine.Scenes.activeName);
         Assert.NotSame(game, GameManager.Instance);
         Assert.Equal(GameState.Menu, GameManager.Instance!.State);
     }
@@ -321,7 +321,7 @@ public sealed class GameManagerTests
         scene.game.Success();
         Assert.Equal((GameState.GameSuccess, true), (scene.game.State, scene.game.isPlaying));
         Assert.Equal(["first:ISuccess", "last:ISuccess"], scene.log);
-        Assert.Equal(1, FlowScene.Plays(host, "winning"));
+        Assert.Equal(1, Plays(host, "winning"));
         Assert.Equal(volume, SoundManager.MusicVolume);
     }
 

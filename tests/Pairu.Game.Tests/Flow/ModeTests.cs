@@ -70,7 +70,7 @@ public sealed class ModeTests
         g.HintLeft--;
         g.Success();
         g.Next();
-        PlayGame.AwaitReload(host);
+        PlayRig.AwaitReload(host);
         g = PlayGame.Game;
         Assert.Equal((5, 350, 350, 4, 6), (g.CurrentLevel, g.Score, g.BestScore, g.HintLeft, g.SwapLeft));
         Assert.Equal("Level 5", PlayGame.Board.name);
@@ -85,7 +85,7 @@ public sealed class ModeTests
         g.Score += 100;
         g.Success();
         g.Next();
-        PlayGame.AwaitReload(host);
+        PlayRig.AwaitReload(host);
         g = PlayGame.Game;
         Assert.Equal((1, 1000, 2000, 9, 15), (g.CurrentLevel, g.Score, g.BestScore, g.HintLeft, g.SwapLeft));
         Assert.Contains("Complete this Mode", host.LogLines);
@@ -102,7 +102,7 @@ public sealed class ModeTests
         g.CantLink();
         Assert.Equal(GameState.GameOver, g.State);
         g.Restart();
-        PlayGame.AwaitReload(host);
+        PlayRig.AwaitReload(host);
         g = PlayGame.Game;
         Assert.Equal((1, 0, 700, 9, 15), (g.CurrentLevel, g.Score, g.BestScore, g.HintLeft, g.SwapLeft));
     }
@@ -118,7 +118,7 @@ public sealed class ModeTests
         g.HintLeft--;
         g.OutOfTime();
         g.Restart();
-        PlayGame.AwaitReload(host);
+        PlayRig.AwaitReload(host);
         g = PlayGame.Game;
         // nothing of the lost level is kept but the helpers it used, not even its record score
         Assert.Equal((6, 500, 500, 2, 4), (g.CurrentLevel, g.Score, g.BestScore, g.HintLeft, g.SwapLeft));

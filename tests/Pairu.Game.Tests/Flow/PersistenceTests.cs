@@ -21,7 +21,7 @@ public sealed class PersistenceTests : IDisposable
             g.SwapLeft -= 1;
             g.Success();
             g.Next();
-            PlayGame.AwaitReload(first);
+            PlayRig.AwaitReload(first);
         }
 
         using var second = PlayGame.Open(GameMode.ClassicMedium, SettingsStore.Load(folder, _ => { }));

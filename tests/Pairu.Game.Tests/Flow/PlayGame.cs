@@ -10,7 +10,7 @@ internal static class PlayGame
 {
     public static HeadlessHost Open(GameMode mode, ISettings settings, int seed = 1)
     {
-        var host = new HeadlessHost(new PairuGame(mode.ToString()), new HeadlessOptions { Settings = settings, Seed = seed });
+        var host = PlayRig.Open(mode.ToString(), options: new HeadlessOptions { Settings = settings, Seed = seed });
         host.Step();
         return host;
     }
@@ -19,12 +19,4 @@ internal static class PlayGame
 
     /// <summary>The board that woke in the play scene.</summary>
     public static HandleGameplay Board => HandleGameplay.Instance!;
-
-    /// <summary>Waits out the five seconds of a scene change and the load itself.</summary>
-    public static void AwaitReload(HeadlessHost host)
-    {
-        var before = Game;
-        Assert.True(host.RunUntil(() => GameManager.Instance is { } g && !ReferenceEquals(g, before), 6f));
-        host.Step();
-    }
 }

@@ -60,7 +60,7 @@ public sealed class RunRecorderTests
         game.Success();
         host.Advance(1.5f);
         game.Next();
-        PlayGame.AwaitReload(host);
+        PlayRig.AwaitReload(host);
 
         var entries = RunRecorder.Current!.Entries;
         Assert.Equal([("ClassicEasy", 1, "success", 3), ("ClassicEasy", 2, "unfinished", 0)],
@@ -72,8 +72,7 @@ public sealed class RunRecorderTests
     public void A_won_level_scores_its_last_tile_and_counts_the_helpers_spent()
     {
         // One picture everywhere, so any reshuffle leaves two neighbour pairs.
-        var file = BoardFile.Parse("0 0\n0 0\n", "fixture.txt", 36);
-        using var host = new HeadlessHost(new PairuGame("ClassicEasy", file), new HeadlessOptions { Settings = new MemorySettings() });
+        using var host = PlayRig.Open("ClassicEasy", "0 0\n0 0\n", new HeadlessOptions { Settings = new MemorySettings() });
         host.Step(60);
         PlayGame.Game.StartGame();
         var hud = GameObject.FindObjectOfType<GUI_UI>()!;
@@ -97,11 +96,11 @@ public sealed class RunRecorderTests
         var game = PlayGame.Game;
         game.StartGame();
         host.Step();
-        Assert.True(host.TapObject("HintButton"));
-        Assert.True(host.TapObject("SwapButton"));
-        Assert.True(host.TapObject("SwapButton"));
+        host.Tap("HintButton");
+        host.Tap("SwapButton");
+        host.Tap("SwapButton");
         game.isPlaying = false; // an offer stopped the clock: a press spends nothing
-        host.TapObject("HintButton");
+        host.Tap("HintButton");
 
         var entry = Assert.Single(RunRecorder.Current!.Entries);
         Assert.Equal((1, 2), (entry.hints, entry.swaps));

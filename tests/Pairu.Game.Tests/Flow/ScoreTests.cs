@@ -21,7 +21,7 @@ public sealed class ScoreTests
     private Image circle = null!;
     private readonly AnimClip pulse = new PulseClip(0.2f) { duration = 0.1f };
 
-    private HeadlessHost Open(bool meterShown = true) => TestScenes.Host(() =>
+    private HeadlessHost Open(bool meterShown = true) => TestScenes.Started(() =>
     {
         game = new GameObject("GameManager").AddComponent<GameManager>();
         game.FloatingText = EffectTemplates.FloatingScore;

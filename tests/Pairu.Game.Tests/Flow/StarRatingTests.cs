@@ -21,7 +21,7 @@ public sealed class StarRatingTests
     /// <summary>A rating beside a real board of <paramref name="size"/>, the game started once the tiles are dealt.</summary>
     private HeadlessHost Open(MatrixSize size = MatrixSize.Large, float speed = 10f, int startScore = 0)
     {
-        var host = TestScenes.Host(() =>
+        var host = TestScenes.Started(() =>
         {
             game = new GameObject("GameManager").AddComponent<GameManager>();
             var canvas = Canvas.Create("Board", 0);
@@ -52,7 +52,7 @@ public sealed class StarRatingTests
     [Fact]
     public void Before_play_every_star_is_off_and_the_bar_empty()
     {
-        using var host = TestScenes.Host(() =>
+        using var host = TestScenes.Started(() =>
         {
             rating = new GameObject("Rating").AddComponent<UI_StarsManager>();
             rating.colorDisable = Off;
@@ -94,7 +94,7 @@ public sealed class StarRatingTests
     [InlineData(0.98f, 3, true)]
     public void Stars_light_at_their_marks(float percent, int stars, bool full)
     {
-        using var host = TestScenes.Host(() =>
+        using var host = TestScenes.Started(() =>
         {
             rating = new GameObject("Rating").AddComponent<UI_StarsManager>();
             rating.colorEnable = On;

@@ -10,8 +10,6 @@ namespace Pairu.Game.Tests.Journey;
 /// <summary>The whole way from the home menu into play and out again, with the keyboard alone.</summary>
 public sealed class KeyboardJourneyTests
 {
-    private static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
-
     /// <summary>Presses Tab until the focus ring sits on the button; false when a round of Tabs never gets there.</summary>
     private static bool TabTo(HeadlessHost host, string button)
     {
@@ -41,7 +39,7 @@ public sealed class KeyboardJourneyTests
         host.PressKey(Key.Enter);
         Assert.Equal(GameMode.NoMistake, GlobalValue.gameMode);
 
-        Assert.True(host.RunUntil(() => Shown("PlayButton"), 30f), "the level never offered Play");
+        PlayRig.AwaitStart(host);
         host.Advance(0.5f);
         host.PressKey(Key.Enter);
         Assert.True(GameManager.Instance!.isPlaying, "Enter on the start panel plays");

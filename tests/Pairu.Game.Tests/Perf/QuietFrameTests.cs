@@ -27,12 +27,12 @@ public sealed class QuietFrameTests
         host.Step();
         var board = HandleGameplay.Instance!;
         Assert.Equal(144, board.pairuItems.Count);
-        Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") is { activeInHierarchy: true } && board.distance2items > 0f, 30f));
+        PlayRig.AwaitSettled(host);
         if (byKeys) host.PressKey(Key.Enter);
-        else Assert.True(host.TapObject("PlayButton"));
+        else host.Tap("PlayButton");
         var game = GameManager.Instance!;
         var renderer = new SceneRenderer();
-        var backend = new DrawNothing();
+        var backend = new CountingDrawBackend();
         void Frame()
         {
             host.Step();

@@ -15,8 +15,8 @@ public class HomeTests
     public void The_home_scene_shows_the_main_page_and_the_version()
     {
         using var host = ScreensGame.Start("HomeP");
-        Assert.True(ScreensGame.Shown("UI"));
-        Assert.False(ScreensGame.Shown("Classic") || ScreensGame.Shown("Arcade") || ScreensGame.Shown("Loading"));
+        Assert.True(Shown("UI"));
+        Assert.False(Shown("Classic") || Shown("Arcade") || Shown("Loading"));
         Assert.Equal("v2.3.4", ScreensGame.TextOf("Version").text);
         Assert.Single(GameObject.FindObjectsOfType<BG>()[0].backGround, b => b != null);
     }
@@ -27,10 +27,10 @@ public class HomeTests
     public void A_mode_button_shows_the_loading_overlay_and_opens_play_five_seconds_later(string page, string button, GameMode mode)
     {
         using var host = ScreensGame.Start("HomeP");
-        Assert.True(host.TapObject(page));
-        Assert.True(host.TapObject(button));
+        host.Tap(page);
+        host.Tap(button);
         Assert.Equal(mode, GlobalValue.gameMode);
-        Assert.True(ScreensGame.Shown("Loading"));
+        Assert.True(Shown("Loading"));
         host.Advance(4.9f);
         Assert.Equal("HomeP", host.Engine.Scenes.activeName);
         Assert.True(host.RunUntil(() => host.Engine.Scenes.activeName == "PlayP", 0.2f));
@@ -51,7 +51,7 @@ public class HomeTests
         var top = strip.center.Y - strip.size.Y / 2f;
         foreach (var page in new[] { (string?)null, "ClassicButton" })
         {
-            if (page is not null) Assert.True(host.TapObject(page));
+            if (page is not null) host.Tap(page);
             host.Step();
             var under = Drawn().Where(d => d.root == "HomeCanvas" && d.quad.center.Y + d.quad.size.Y / 2f > top + 0.5f).Select(d => d.name);
             Assert.Empty(under);
@@ -78,11 +78,11 @@ public class HomeTests
     public void A_back_button_returns_to_the_main_page()
     {
         using var host = ScreensGame.Start("HomeP");
-        host.TapObject("ArcadeButton");
-        Assert.False(ScreensGame.Shown("UI"));
-        Assert.True(host.TapObject("ArcadeBackButton"));
-        Assert.True(ScreensGame.Shown("UI"));
-        Assert.False(ScreensGame.Shown("Arcade"));
+        host.Tap("ArcadeButton");
+        Assert.False(Shown("UI"));
+        host.Tap("ArcadeBackButton");
+        Assert.True(Shown("UI"));
+        Assert.False(Shown("Arcade"));
     }
 
     [Fact]
@@ -114,8 +114,8 @@ public class HomeTests
     public void The_switch_icons_follow_the_switches_in_the_next_scene()
     {
         using var host = ScreensGame.Start("HomeP");
-        host.TapObject("MusicButton");
-        host.TapObject("SoundButton");
+        host.Tap("MusicButton");
+        host.Tap("SoundButton");
         host.Engine.Scenes.LoadScene("HomeP");
         host.Step(2);
         var menu = GameObject.FindObjectOfType<HomeMenu>()!;
@@ -130,7 +130,7 @@ public class HomeTests
         using var host = ScreensGame.Start("HomeP", 540, 960);
         var requested = new List<ScreenOrientation>();
         host.Engine.Screen.OrientationRequested += requested.Add;
-        Assert.True(host.TapObject("RotateButton"));
+        host.Tap("RotateButton");
         Assert.Equal("LandscapeLeft", StoredSettings.GetString("Screen"));
         host.Resize(960, 540);
         host.Advance(0.4f);
@@ -138,7 +138,7 @@ public class HomeTests
         host.Advance(0.2f);
         Assert.Equal("HomeL", host.Engine.Scenes.activeName);
 
-        Assert.True(host.TapObject("RotateButton"));
+        host.Tap("RotateButton");
         Assert.Equal("Portrait", StoredSettings.GetString("Screen"));
         host.Advance(0.6f);
         Assert.Equal("HomeP", host.Engine.Scenes.activeName);
@@ -152,16 +152,16 @@ public class HomeTests
     {
         using var host = ScreensGame.Start(scene, width, height);
         var rotate = GameObject.Find("RotateButton")!;
-        Assert.False(ScreensGame.Shown("RotateCaption"));
+        Assert.False(Shown("RotateCaption"));
         host.Engine.Input.pointer = host.ScreenPointOf(rotate.rectTransform);
         host.Loop.TrackPointer();
         host.Step();
-        Assert.True(ScreensGame.Shown("RotateCaption"));
+        Assert.True(Shown("RotateCaption"));
         Assert.Equal(says, ScreensGame.TextOf("RotateCaptionLine").text);
         host.Engine.Input.pointer = null;
         host.Loop.TrackPointer();
         host.Step();
-        Assert.False(ScreensGame.Shown("RotateCaption"));
+        Assert.False(Shown("RotateCaption"));
     }
 
     [Theory]
@@ -173,14 +173,14 @@ public class HomeTests
     {
         using var host = ScreensGame.Start("HomeP");
         var before = host.LogLines.Count;
-        Assert.True(host.TapObject(button));
+        host.Tap(button);
         Assert.Empty(host.Services.OpenedUrls);
         Assert.Single(host.LogLines.Skip(before), l => l.Contains(address));
         // The player hears of it too, for a moment.
-        Assert.True(ScreensGame.Shown("HomeNotice"));
+        Assert.True(Shown("HomeNotice"));
         Assert.Equal(HomeNotice.NoAddress, ScreensGame.TextOf("HomeNoticeLine").text);
         host.Advance(HomeNotice.Seconds + 0.1f);
-        Assert.False(ScreensGame.Shown("HomeNotice"));
+        Assert.False(Shown("HomeNotice"));
     }
 
     /// <summary>The two social buttons show only a picture and a word: under the pointer they say what they open.</summary>
@@ -199,13 +199,13 @@ public class HomeTests
         }
 
         PointAt(host.ScreenPointOf(GameObject.Find(button)!.rectTransform));
-        Assert.True(ScreensGame.Shown(button + "Note"));
+        Assert.True(Shown(button + "Note"));
         Assert.Equal(note, GameObject.Find(button + "Note")!.transform.Find("Line")!.gameObject.GetComponent<Text>()!.text);
         var pill = Drawn().Single(d => d.name == button + "Note").quad;
         Assert.True(pill.center.X - pill.size.X / 2f >= 0f && pill.center.X + pill.size.X / 2f <= width, "the note runs off the screen");
         Assert.True(pill.center.Y - pill.size.Y / 2f >= 0f && pill.center.Y + pill.size.Y / 2f <= height, "the note runs off the screen");
         PointAt(new System.Numerics.Vector2(width / 2f, height / 2f));
-        Assert.False(ScreensGame.Shown(button + "Note"));
+        Assert.False(Shown(button + "Note"));
     }
 
     [Fact]
@@ -216,7 +216,7 @@ public class HomeTests
         menu.twitterLink = "https://example.org/pairu";
         menu.Twitter();
         Assert.Equal(["https://example.org/pairu"], host.Services.OpenedUrls);
-        Assert.False(ScreensGame.Shown("HomeNotice"));
+        Assert.False(Shown("HomeNotice"));
     }
 
     [Fact]
@@ -224,23 +224,23 @@ public class HomeTests
     {
         using var host = ScreensGame.Start("HomeP");
         GlobalValue.Reach("Classic Easy", 5);
-        Assert.True(host.TapObject("ResetButton"));
-        Assert.True(ScreensGame.Shown("ResetPage"));
-        Assert.False(ScreensGame.Shown("UI"));
+        host.Tap("ResetButton");
+        Assert.True(Shown("ResetPage"));
+        Assert.False(Shown("UI"));
         Assert.Equal(5, GlobalValue.Reach("Classic Easy"));
 
-        Assert.True(host.TapObject("KeepButton"));
-        Assert.True(ScreensGame.Shown("UI"));
-        Assert.False(ScreensGame.Shown("ResetPage"));
+        host.Tap("KeepButton");
+        Assert.True(Shown("UI"));
+        Assert.False(Shown("ResetPage"));
         Assert.Equal(5, GlobalValue.Reach("Classic Easy"));
 
         // Enter and Escape on the question keep everything too.
         foreach (var key in new[] { Key.Enter, Key.Escape })
         {
-            Assert.True(host.TapObject("ResetButton"));
+            host.Tap("ResetButton");
             host.Advance(0.5f);
             host.PressKey(key);
-            Assert.True(ScreensGame.Shown("UI"), key.ToString());
+            Assert.True(Shown("UI"), key.ToString());
             Assert.Equal(5, GlobalValue.Reach("Classic Easy"));
         }
     }
@@ -254,10 +254,10 @@ public class HomeTests
         GlobalValue.HighScore("Arcade TimeChallenge", 900);
         GlobalValue.HINT("Classic Easy", 2);
         StoredSettings.SetString("Screen", "LandscapeLeft");
-        Assert.True(host.TapObject("ResetButton"));
-        Assert.True(host.TapObject("EraseButton"));
-        Assert.True(ScreensGame.Shown("UI"));
-        Assert.False(ScreensGame.Shown("ResetPage"));
+        host.Tap("ResetButton");
+        host.Tap("EraseButton");
+        Assert.True(Shown("UI"));
+        Assert.False(Shown("ResetPage"));
         Assert.Equal(1, GlobalValue.Reach("Classic Easy"));
         Assert.Equal(0, GlobalValue.CurrentScore("Classic Easy"));
         Assert.Equal(0, GlobalValue.HighScore("Arcade TimeChallenge"));

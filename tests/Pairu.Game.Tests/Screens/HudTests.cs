@@ -15,7 +15,7 @@ public class HudTests
         GameManager.Instance!.Combo = 5;
         host.Step(3);
         Assert.Equal("---", ScreensGame.TextOf("Timer").text);
-        Assert.False(ScreensGame.Shown("Combo"));
+        Assert.False(Shown("Combo"));
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public class HudTests
         // A time-up leaves the number as it was.
         Assert.Equal(shown, ScreensGame.TextOf("Timer").text);
         Assert.Equal(!offered, host.Audio.Played.Any(p => p.Clip == SoundManager.instance!.timerOut!.Name && p.Loop));
-        Assert.Equal(offered, ScreensGame.Shown("AddTime"));
+        Assert.Equal(offered, Shown("AddTime"));
         Assert.Equal(GameState.Playing, game.State);
     }
 
@@ -47,9 +47,9 @@ public class HudTests
         game.time = 61f;
         host.Step();
         Assert.Equal(GameState.GameOver, game.State);
-        Assert.False(ScreensGame.Shown("AddTime"));
+        Assert.False(Shown("AddTime"));
         host.Advance(1.6f);
-        Assert.True(ScreensGame.Shown("GUI_ShowRunOutOfTime"));
+        Assert.True(Shown("GUI_ShowRunOutOfTime"));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class HudTests
         host.Step();
         GameObject.Find("AddTime")!.SetActive(false);
         host.Step();
-        Assert.True(ScreensGame.Shown("AddTime"));
+        Assert.True(Shown("AddTime"));
         Assert.Equal(GameState.Playing, game.State);
     }
 
@@ -119,8 +119,8 @@ public class HudTests
     {
         using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
-        Assert.True(host.TapObject(button));
-        Assert.True(ScreensGame.Shown(offer));
+        host.Tap(button);
+        Assert.True(Shown(offer));
         Assert.False(game.isPlaying);
     }
 
@@ -132,9 +132,9 @@ public class HudTests
         using var host = ScreensGame.Playing(out var game);
         game.HintLeft = 2;
         game.SwapLeft = 2;
-        host.TapObject(button);
+        host.Tap(button);
         Assert.Equal((2, 2), (game.HintLeft, game.SwapLeft));
-        Assert.False(ScreensGame.Shown("WatchVideoHints") || ScreensGame.Shown("WatchVideoSwap"));
+        Assert.False(Shown("WatchVideoHints") || Shown("WatchVideoSwap"));
     }
 
     [Theory]
@@ -146,7 +146,7 @@ public class HudTests
         game.HintLeft = 2;
         game.SwapLeft = 2;
         game.isPlaying = true;
-        host.TapObject(button);
+        host.Tap(button);
         Assert.Equal((hintsAfter, swapsAfter), (game.HintLeft, game.SwapLeft));
     }
 
@@ -163,7 +163,7 @@ public class HudTests
                 host.Step();
                 peak = Math.Max(peak, GameObject.Find("Combo")?.transform.visualScale.X ?? 0f);
             }
-            Assert.True(ScreensGame.Shown("Combo"));
+            Assert.True(Shown("Combo"));
             Assert.True(peak > 1.1f, $"no pop at {combo}: {peak}");
             Assert.Equal(combo.ToString(), ScreensGame.TextOf("ComboCount").text);
         }
@@ -180,7 +180,7 @@ public class HudTests
         using var host = ClockRunning(out var game);
         game.Combo = 3;
         host.Step(2);
-        Assert.True(ScreensGame.Shown("Combo"));
+        Assert.True(Shown("Combo"));
         switch (happening)
         {
             case "lapse":
@@ -200,7 +200,7 @@ public class HudTests
                 host.Step(2);
                 break;
         }
-        Assert.False(ScreensGame.Shown("Combo"));
+        Assert.False(Shown("Combo"));
     }
 
     // Playing with the clock started and far from its end.

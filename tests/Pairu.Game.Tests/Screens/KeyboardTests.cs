@@ -2,7 +2,6 @@ using Pairu.Game.Art;
 using Pairu.Game.Flow;
 using Pairu.Game.Screens;
 using Pairu.Platform.Core;
-using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
@@ -33,7 +32,7 @@ public class KeyboardTests
         foreach (var key in new[] { Key.P, Key.H, Key.S, Key.Escape }) host.PressKey(key);
         Assert.Equal((GameState.Playing, 3, 3), (game.State, game.HintLeft, game.SwapLeft));
         host.PressKey(Key.Enter);
-        Assert.False(ScreensGame.Shown("GUI_StartUI"));
+        Assert.False(Shown("GUI_StartUI"));
     }
 
     [Theory]
@@ -55,14 +54,14 @@ public class KeyboardTests
         using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         host.PressKey(Key.Escape);
-        Assert.True(ScreensGame.Shown("PausePage"));
-        host.TapObject("ShopButton");
+        Assert.True(Shown("PausePage"));
+        host.Tap("ShopButton");
         host.PressKey(Key.Escape);
-        Assert.True(ScreensGame.Shown("PausePage"));
+        Assert.True(Shown("PausePage"));
         Assert.Equal(GameState.Pause, game.State);
         host.PressKey(Key.Escape);
         Assert.Equal(GameState.Playing, game.State);
-        Assert.False(ScreensGame.Shown("GUI_Pause"));
+        Assert.False(Shown("GUI_Pause"));
     }
 
     [Fact]
@@ -71,25 +70,24 @@ public class KeyboardTests
         using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
         host.PressKey(Key.H);
-        Assert.True(ScreensGame.Shown("WatchVideoHints"));
+        Assert.True(Shown("WatchVideoHints"));
         host.PressKey(Key.Escape);
-        Assert.False(ScreensGame.Shown("WatchVideoHints"));
+        Assert.False(Shown("WatchVideoHints"));
         Assert.Equal(GameState.Playing, game.State);
     }
 
     [Fact]
     public void Escape_declines_extra_time_as_its_decline_button_does()
     {
-        using var host = new HeadlessHost(new PairuGame("ClassicEasy"));
-        Assert.True(host.RunUntil(() => ScreensGame.Shown("PlayButton"), 30f));
-        Assert.True(host.TapObject("PlayButton"));
+        using var host = PlayRig.Open("ClassicEasy");
+        PlayRig.Play(host);
         var game = GameManager.Instance!;
         game.time = game.Timer + 1f;
         host.Step();
-        Assert.True(ScreensGame.Shown("AddTime"));
+        Assert.True(Shown("AddTime"));
         host.PressKey(Key.Escape);
-        Assert.False(ScreensGame.Shown("AddTime"));
-        Assert.False(ScreensGame.Shown("GUI_Pause"));
+        Assert.False(Shown("AddTime"));
+        Assert.False(Shown("GUI_Pause"));
         Assert.Equal(GameState.GameOver, game.State);
     }
 
@@ -100,7 +98,7 @@ public class KeyboardTests
         game.isPlaying = true;
         host.PressKey(Key.P);
         host.PressKey(Key.Tab);
-        Assert.True(ScreensGame.Shown("FocusRing"));
+        Assert.True(Shown("FocusRing"));
         // The outline follows the focused button's face: a rounded pill round Resume, a circle round shop.
         var ring = GameObject.Find("FocusRing")!.GetComponent<Image>()!;
         Assert.Same(GameArt.FocusRing, ring.sprite);
@@ -108,7 +106,7 @@ public class KeyboardTests
         for (var i = 0; i < 5; i++) host.PressKey(Key.Tab);
         Assert.Same(GameArt.FocusRingRound, ring.sprite);
         host.PressKey(Key.Enter);
-        Assert.True(ScreensGame.Shown("ShopPage"));
+        Assert.True(Shown("ShopPage"));
     }
 
     [Fact]
@@ -129,7 +127,7 @@ public class KeyboardTests
         game.isPlaying = true;
         host.PressKey(Key.P);
         host.Step();
-        Assert.True(ScreensGame.Shown("GUI_Pause"));
+        Assert.True(Shown("GUI_Pause"));
         var list = host.Engine.DrawList;
         var order = Enumerable.Range(0, list.Count).ToDictionary(i => list[i].component, i => i);
         var lastOfPanel = order.Where(e => Under(e.Key, "GUI_Pause")).Max(e => e.Value);

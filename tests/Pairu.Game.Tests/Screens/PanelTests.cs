@@ -24,13 +24,13 @@ public class PanelTests
         using var host = ScreensGame.Playing(out var game);
         Ending.Cause(game, happening);
         host.Step();
-        Assert.Equal(atOnce, ScreensGame.Shown(panel));
+        Assert.Equal(atOnce, Shown(panel));
         host.Advance(1.4f);
-        Assert.Equal(atOnce, ScreensGame.Shown(panel));
-        Assert.True(ScreensGame.Shown("GUI_UI"));
+        Assert.Equal(atOnce, Shown(panel));
+        Assert.True(Shown("GUI_UI"));
         host.Advance(0.2f);
-        Assert.True(ScreensGame.Shown(panel));
-        Assert.Equal(hudHidden, !ScreensGame.Shown("GUI_UI"));
+        Assert.True(Shown(panel));
+        Assert.Equal(hudHidden, !Shown("GUI_UI"));
     }
 
     [Fact]
@@ -40,8 +40,8 @@ public class PanelTests
         game.CurrentLevel = 3;
         game.Success();
         host.Advance(2f);
-        Assert.True(ScreensGame.Shown("GUI_WIN"));
-        Assert.False(ScreensGame.Shown("GUI_Success"));
+        Assert.True(Shown("GUI_WIN"));
+        Assert.False(Shown("GUI_Success"));
         Assert.False(MenuManager.Instance!.isSuccess);
     }
 
@@ -54,9 +54,9 @@ public class PanelTests
         game.CantLink();
         host.Step();
         Assert.Equal("12", ScreensGame.TextOf("SwapsLeftCount").text);
-        Assert.True(host.TapObject("ReshuffleButton"));
+        host.Tap("ReshuffleButton");
         Assert.Equal(11, game.SwapLeft);
-        Assert.False(ScreensGame.Shown("GUI_CantLinkItems"));
+        Assert.False(Shown("GUI_CantLinkItems"));
     }
 
     [Fact]
@@ -67,15 +67,15 @@ public class PanelTests
         game.GameMode = "Classic Hard";
         game.CurrentLevel = 4;
         game.Message = "Clear the board";
-        Assert.False(ScreensGame.Shown("GUI_StartUI"));
+        Assert.False(Shown("GUI_StartUI"));
         MenuManager.Instance!.FinishInit();
         host.Step();
         Assert.Equal("Classic Hard", ScreensGame.TextOf("Title").text);
         Assert.Equal("Level: 4", ScreensGame.TextOf("StartLevel").text);
         Assert.Equal("Clear the board", ScreensGame.TextOf("StartMessage").text);
-        Assert.True(host.TapObject("PlayButton"));
+        host.Tap("PlayButton");
         Assert.Equal(GameState.Playing, game.State);
-        Assert.False(ScreensGame.Shown("GUI_StartUI"));
+        Assert.False(Shown("GUI_StartUI"));
     }
 
     [Fact]
@@ -83,13 +83,13 @@ public class PanelTests
     {
         using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
-        Assert.True(host.TapObject("PauseButton"));
+        host.Tap("PauseButton");
         Assert.Equal((GameState.Pause, false), (game.State, game.isPlaying));
-        Assert.True(ScreensGame.Shown("PausePage"));
-        Assert.False(ScreensGame.Shown("ShopPage"));
-        Assert.True(host.TapObject("ResumeButton"));
+        Assert.True(Shown("PausePage"));
+        Assert.False(Shown("ShopPage"));
+        host.Tap("ResumeButton");
         Assert.Equal((GameState.Playing, true), (game.State, game.isPlaying));
-        Assert.False(ScreensGame.Shown("GUI_Pause"));
+        Assert.False(Shown("GUI_Pause"));
     }
 
     [Fact]
@@ -117,15 +117,15 @@ public class PanelTests
     {
         using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
-        host.TapObject("PauseButton");
-        Assert.True(host.TapObject("ShopButton"));
-        Assert.True(ScreensGame.Shown("ShopPage"));
-        Assert.False(ScreensGame.Shown("PausePage"));
+        host.Tap("PauseButton");
+        host.Tap("ShopButton");
+        Assert.True(Shown("ShopPage"));
+        Assert.False(Shown("PausePage"));
         MenuManager.Instance!.Pause();
         MenuManager.Instance!.Pause();
         host.Step();
-        Assert.True(ScreensGame.Shown("PausePage"));
-        Assert.False(ScreensGame.Shown("ShopPage"));
+        Assert.True(Shown("PausePage"));
+        Assert.False(Shown("ShopPage"));
     }
 
     [Theory]
@@ -135,14 +135,14 @@ public class PanelTests
     {
         using var host = ScreensGame.Playing(out var game);
         game.isPlaying = true;
-        host.TapObject("PauseButton");
-        host.TapObject(button);
-        Assert.True(ScreensGame.Shown("Loading"));
+        host.Tap("PauseButton");
+        host.Tap(button);
+        Assert.True(Shown("Loading"));
         Assert.Equal("LOADING", ScreensGame.TextOf("LoadingText").text);
         host.Advance(0.3f);
         Assert.Equal("LOADING.", ScreensGame.TextOf("LoadingText").text);
         host.Advance(4.5f);
-        Assert.True(ScreensGame.Shown("Loading"));
+        Assert.True(Shown("Loading"));
         Assert.True(host.RunUntil(() => host.Engine.Scenes.activeName == scene && GameObject.Find("Loading") == null, 1f));
     }
 
@@ -154,7 +154,7 @@ public class PanelTests
         game.Success();
         host.Advance(1.6f);
         Assert.True(MenuManager.Instance!.isSuccess);
-        Assert.True(host.TapObject("NextButton"));
+        host.Tap("NextButton");
         Assert.False(MenuManager.Instance!.isSuccess);
         Assert.Equal(2, GlobalValue.Reach(game.GameMode));
         Assert.Equal(250, GlobalValue.CurrentScore(game.GameMode));

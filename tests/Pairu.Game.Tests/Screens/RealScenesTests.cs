@@ -70,7 +70,7 @@ public class RealScenesTests
     {
         using var host = new HeadlessHost(new PairuGame("NoMistake"));
         Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") != null, 20f));
-        Assert.True(host.TapObject("PlayButton"));
+        host.Tap("PlayButton");
         var game = GameManager.Instance!;
         if (wrongLink) game.WrongLink();
         else
@@ -107,10 +107,9 @@ public class RealScenesTests
         var stored = new MemorySettings();
         stored.SetInt(mode + "Reach", 3);
         stored.SetInt(mode + "SWAP", 5);
-        var file = BoardFile.Parse("2 2\n0 1", "fixture", 36);
-        using var host = new HeadlessHost(new PairuGame("Explosion", file), new HeadlessOptions { Settings = stored });
+        using var host = PlayRig.Open("Explosion", "2 2\n0 1", new HeadlessOptions { Settings = stored });
         Assert.True(host.RunUntil(() => GameObject.Find("PlayButton") != null, 20f));
-        Assert.True(host.TapObject("PlayButton"));
+        host.Tap("PlayButton");
         // The first taps after Play count, even on a board so small that Play comes within its first second.
         host.Step();
         foreach (var tile in HandleGameplay.Instance!.pairuItems.Where(t => t.ID == 2).ToList())

@@ -50,7 +50,5 @@ internal sealed class ScreensGame(string firstScene) : IGameDefinition
         return host;
     }
 
-    public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
-
     public static Text TextOf(string name) => GameObject.Find(name)!.GetComponent<Text>()!;
 }

@@ -14,10 +14,10 @@ public class SuccessPanelTests
     public void The_panel_lights_the_earned_stars_and_always_at_least_one(float bar, int lit)
     {
         using var host = Cleared(bar, out _);
-        Assert.Equal(lit, new[] { "Star1", "Star2", "Star3" }.Count(ScreensGame.Shown));
-        Assert.Equal(lit == 3, ScreensGame.Shown("SwapReward"));
-        Assert.Equal(lit == 3, ScreensGame.Shown("HintsReward"));
-        Assert.Equal(lit != 3, ScreensGame.Shown("RewardNote"));
+        Assert.Equal(lit, new[] { "Star1", "Star2", "Star3" }.Count(Shown));
+        Assert.Equal(lit == 3, Shown("SwapReward"));
+        Assert.Equal(lit == 3, Shown("HintsReward"));
+        Assert.Equal(lit != 3, Shown("RewardNote"));
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public class SuccessPanelTests
     public void Leaving_before_the_reward_lands_still_stores_it_once(string button)
     {
         using var host = Cleared(0.99f, out var game);
-        Assert.True(host.TapObject(button));
+        host.Tap(button);
         host.Advance(3f);
         var stored = host.Engine.Settings;
         Assert.Equal((5, 7), (stored.GetInt(game.GameMode + "SWAP", 0), stored.GetInt(game.GameMode + "HINT", 0)));
@@ -72,7 +72,7 @@ public class SuccessPanelTests
         rating.CheckStar();
         game.Success();
         before?.Invoke(game);
-        Assert.True(host.RunUntil(() => ScreensGame.Shown("GUI_Success"), 2f));
+        host.AwaitShown("GUI_Success", 2f);
         host.Step();
         return host;
     }

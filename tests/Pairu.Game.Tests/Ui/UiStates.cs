@@ -2,7 +2,6 @@ using Pairu.Game.Flow;
 using Pairu.Game.Scenes;
 using Pairu.Game.Screens;
 using Pairu.Game.Tests.Screens;
-using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 
 namespace Pairu.Game.Tests.Ui;
@@ -27,11 +26,11 @@ internal static class UiStates
     public static HeadlessHost OpenPlay(string state, int width, int height)
     {
         var host = new HeadlessHost(new PairuGame("ClassicEasy"), new HeadlessOptions { Width = width, Height = height });
-        Assert.True(host.RunUntil(() => Shown("PlayButton"), 30f), "the level never offered Play");
+        PlayRig.AwaitStart(host);
         var game = GameManager.Instance!;
         if (state != "start")
         {
-            Assert.True(host.TapObject("PlayButton"));
+            host.Tap("PlayButton");
             host.Advance(0.5f);
         }
         switch (state)
@@ -45,7 +44,7 @@ internal static class UiStates
             case "shop":
                 game.Pause();
                 host.Step();
-                Assert.True(host.TapObject("ShopButton"));
+                host.Tap("ShopButton");
                 break;
             case "success" or "win" or "time out" or "no moves" or "out of swaps":
                 Ending.Cause(game, state);
@@ -55,16 +54,16 @@ internal static class UiStates
                 break;
             case "hints offer":
                 game.HintLeft = 0;
-                Assert.True(host.TapObject("HintButton"));
+                host.Tap("HintButton");
                 break;
             case "swaps offer":
                 game.SwapLeft = 0;
-                Assert.True(host.TapObject("SwapButton"));
+                host.Tap("SwapButton");
                 break;
             case "leaving":
                 game.Pause();
                 host.Step();
-                Assert.True(host.TapObject("RestartButton"));
+                host.Tap("RestartButton");
                 break;
         }
         // Past the endings' delay and every opening motion.
@@ -87,11 +86,11 @@ internal static class UiStates
             "reset" => "ResetButton",
             _ => null,
         };
-        if (button is not null) Assert.True(host.TapObject(button));
+        if (button is not null) host.Tap(button);
         if (state == "opening")
         {
             host.Advance(0.5f);
-            Assert.True(host.TapObject("ClassicEasyButton"));
+            host.Tap("ClassicEasyButton");
         }
         host.Advance(0.5f);
         return host;
@@ -103,6 +102,4 @@ internal static class UiStates
         host.Advance(1f);
         return host;
     }
-
-    public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
 }

@@ -1,8 +1,6 @@
 using Pairu.Platform.Ads;
-using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
-using Pairu.Platform.Tests.Core;
 
 namespace Pairu.Platform.Tests.Ads;
 
@@ -18,7 +16,7 @@ internal sealed class AdRig : IDisposable
     {
         var settings = new MemorySettings();
         if (storedMode is not null) settings.SetString(AdStandIns.SettingKey, storedMode);
-        Host = new HeadlessHost(new TestGame(("Main", scene ?? (() => { }))),
+        Host = new HeadlessHost(new TestScenes(("Main", scene ?? (() => { }))),
             new HeadlessOptions { Settings = settings, Seed = seed, Width = width, Height = height });
         Host.Step();
     }
@@ -67,8 +65,6 @@ internal sealed class AdRig : IDisposable
 
     public string Events => string.Join("|", events);
 
-    public static bool Shown(string name) => GameObject.Find(name) is { activeInHierarchy: true };
-
     /// <summary>A full-screen ad is drawn; the networks' own answer to the game's question agrees, always.</summary>
     public static bool FullScreen
     {
@@ -82,7 +78,7 @@ internal sealed class AdRig : IDisposable
 
     public static bool BannerShown => Shown(AdOverlay.BannerName);
 
-    public bool Tap(string name) => Host.TapObject(name);
+    public void Tap(string name) => Host.Tap(name);
 
     public void Advance(float seconds) => Host.Advance(seconds);
 

@@ -201,7 +201,7 @@ public class StandInAdsTests
         Assert.Equal(FullScreenCard.Visited, GameObject.Find("Visited")!.GetComponent<Text>()!.text);
         Assert.Single(rig.Host.LogLines, l => l ==
             "Ad stand-in: a click on interstitial unit interstitial-unit (\"Interstitial\") would be reported to the network and open the advertiser's page");
-        Assert.True(rig.Tap(AdOverlay.ButtonName));
+        rig.Tap(AdOverlay.ButtonName);
         Assert.False(FullScreen);
         Assert.Equal("loaded|opening|left|closed", rig.Events);
     }
@@ -220,7 +220,7 @@ public class StandInAdsTests
             rig.Advance(1.3f);
             ad.Show();
             seen.Add(GameObject.Find("Card")!.transform.Find("Title")!.gameObject.GetComponent<Text>()!.text);
-            Assert.True(rig.Tap(AdOverlay.ButtonName));
+            rig.Tap(AdOverlay.ButtonName);
         }
         Assert.Equal(["Try A", "Try B", "Try A"], seen);
     }
@@ -272,7 +272,7 @@ public class StandInAdsTests
         rig.Video.Show(options: new ShowOptions { resultCallback = results.Add });
         rig.Advance(watched);
         Assert.True(FullScreen);
-        Assert.True(rig.Tap(AdOverlay.ButtonName));
+        rig.Tap(AdOverlay.ButtonName);
         Assert.Equal([expected], results);
         // The placement loads a new video before it is ready again.
         Assert.False(rig.Video.IsReady());

@@ -1,6 +1,5 @@
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
-using Pairu.Platform.Tests.Core;
 
 namespace Pairu.Platform.Tests.Animation;
 
@@ -17,7 +16,7 @@ public class AnimatorTests
     {
         Animator? anim = null;
         EndListener? listener = null;
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             var go = new GameObject("Tile");
             anim = go.AddComponent<Animator>();
@@ -50,7 +49,7 @@ public class AnimatorTests
     public void A_flag_set_again_to_its_value_keeps_its_clip_running()
     {
         var tiles = new List<Animator>();
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             for (int i = 0; i < 2; i++)
             {

@@ -1,6 +1,5 @@
 using Pairu.Platform.Audio;
 using Pairu.Platform.Core;
-using Pairu.Platform.Tests.Core;
 
 namespace Pairu.Platform.Tests.Audio;
 
@@ -14,7 +13,7 @@ public class AudioSourceTests
     {
         AudioSource? music = null;
         AudioSource? fx = null;
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             var go = new GameObject("Sound");
             music = go.AddComponent<AudioSource>();

@@ -13,7 +13,7 @@ public class IdleUpdateTests
     {
         var s = new Sleeper[4];
         var journal = new List<string>();
-        using var host = TestGame.Host(() => Build(s, journal));
+        using var host = TestScenes.Host(() => Build(s, journal));
         s[0].stayAwake = true;
         s[0].Wake();
         s[0].onUpdate = () => s[2].Wake();
@@ -36,7 +36,7 @@ public class IdleUpdateTests
     {
         var s = new Sleeper[4];
         var journal = new List<string>();
-        using var host = TestGame.Host(() => Build(s, journal));
+        using var host = TestScenes.Host(() => Build(s, journal));
         EngineObject.Destroy(s[0].gameObject);
         host.Step();
         s[3].Wake();

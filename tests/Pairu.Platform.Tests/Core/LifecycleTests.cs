@@ -8,7 +8,7 @@ public class LifecycleTests
     public void ComponentLifeRunsInOrder()
     {
         Probe? p = null;
-        using var host = TestGame.Host(() => p = new GameObject("A").AddComponent<Probe>());
+        using var host = TestScenes.Host(() => p = new GameObject("A").AddComponent<Probe>());
         Assert.Equal(["p.Awake", "p.OnEnable"], p!.journal);
         host.Step();
         Assert.Equal(["p.Awake", "p.OnEnable", "p.Start", "p.FixedUpdate", "p.Update", "p.OnGUI"], p.journal);
@@ -27,7 +27,7 @@ public class LifecycleTests
         Probe? spawner = null;
         Probe? spawned = null;
         var journal = new List<string>();
-        using var host = TestGame.Host(() => spawner = new GameObject("Spawner").AddComponent<Probe>());
+        using var host = TestScenes.Host(() => spawner = new GameObject("Spawner").AddComponent<Probe>());
         spawner!.journal = journal;
         spawner.onUpdate = () =>
         {
@@ -48,7 +48,7 @@ public class LifecycleTests
     public void InactiveObjectIsAwakenedWhenFirstActivated()
     {
         Probe? p = null;
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             var go = new GameObject("Hidden");
             p = go.AddComponent<Probe>();
@@ -67,7 +67,7 @@ public class LifecycleTests
     {
         Probe? child = null;
         GameObject? parent = null;
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             parent = new GameObject("Parent");
             var c = new GameObject("Child");
@@ -87,7 +87,7 @@ public class LifecycleTests
     {
         GameObject? a = null;
         GameObject? b = null;
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             a = new GameObject("A");
             b = new GameObject("B");
@@ -108,7 +108,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         var probes = new List<Probe>();
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             for (var i = 0; i < 4; i++)
             {
@@ -139,7 +139,7 @@ public class LifecycleTests
     [Fact]
     public void FindAndEnumerationUseHierarchyOrderAndInterfaces()
     {
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             var root = new GameObject("Root");
             for (var i = 0; i < 3; i++)

@@ -5,7 +5,7 @@ namespace Pairu.Platform.Tests.Core;
 
 public class SceneLoadingTests
 {
-    private static HeadlessHost TwoScenes() => new(new TestGame(
+    private static HeadlessHost TwoScenes() => new(new TestScenes(
         ("First", () =>
         {
             new GameObject("OnlyInFirst");

@@ -8,7 +8,7 @@ public class TimeAndRoutineTests
     private static (HeadlessHost Host, Probe Probe) One()
     {
         Probe? p = null;
-        var host = TestGame.Host(() => p = new GameObject("A").AddComponent<Probe>());
+        var host = TestScenes.Host(() => p = new GameObject("A").AddComponent<Probe>());
         host.Step();
         p!.journal.Clear();
         return (host, p);
@@ -66,7 +66,7 @@ public class TimeAndRoutineTests
     public void FixedStepsAreTwoHundredthsAndALongStallIsCapped()
     {
         Probe? p = null;
-        using var host = TestGame.Host(() => p = new GameObject("A").AddComponent<Probe>());
+        using var host = TestScenes.Host(() => p = new GameObject("A").AddComponent<Probe>());
         host.Advance(1f);
         Assert.Equal(50, p!.journal.Count(l => l == "p.FixedUpdate"));
         Assert.Equal(1f, host.Engine.Time.fixedTime, 4);

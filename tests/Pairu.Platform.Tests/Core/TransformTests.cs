@@ -28,7 +28,7 @@ public class TransformTests
     {
         Gen.Select(Gen.Bool.Array[Nodes], Edits.Array[1, 40]).Sample((isUi, edits) =>
         {
-            using var host = TestGame.Host(() => { });
+            using var host = TestScenes.Host(() => { });
             var nodes = new Transform[Nodes];
             for (var i = 0; i < Nodes; i++)
             {
@@ -48,7 +48,7 @@ public class TransformTests
     [Fact]
     public void ADestroyedObjectStillFollowsItsFormerParent()
     {
-        using var host = TestGame.Host(() => { });
+        using var host = TestScenes.Host(() => { });
         var parent = new GameObject("Parent").transform;
         var child = new GameObject("Child").transform;
         child.SetParent(parent, false);

@@ -1,5 +1,4 @@
 using Pairu.Platform.Diagnostics;
-using Pairu.Platform.Tests.Storage;
 
 namespace Pairu.Platform.Tests.Diagnostics;
 

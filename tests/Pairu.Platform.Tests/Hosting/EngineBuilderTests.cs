@@ -1,7 +1,6 @@
 using Pairu.Platform.Audio;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
-using Pairu.Platform.Tests.Core;
 
 namespace Pairu.Platform.Tests.Hosting;
 
@@ -15,7 +14,7 @@ public sealed class EngineBuilderTests
     {
         var built = new List<string>();
         var watched = new List<string>();
-        var game = new TestGame(("Main", () => built.Add("Main")), ("Other", () => built.Add("Other")));
+        var game = new TestScenes(("Main", () => built.Add("Main")), ("Other", () => built.Add("Other")));
         var builder = new EngineBuilder(game, new MemorySettings(), new LogHub(), 7, "2.0.0", firstScene);
 
         var (engine, _) = builder.Start(300, 400, new RecordingAudioBackend(), new HeadlessServices(), (e, _) =>

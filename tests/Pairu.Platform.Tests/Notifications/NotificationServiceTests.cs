@@ -1,8 +1,6 @@
 using Pairu.Platform.Core;
 using Pairu.Platform.Notifications;
 using Pairu.Platform.Rendering;
-using Pairu.Platform.Tests.Core;
-using Pairu.Platform.Tests.Storage;
 
 namespace Pairu.Platform.Tests.Notifications;
 
@@ -179,7 +177,7 @@ public class NotificationServiceTests
         var kept = new FileNotificationService(path, TimeProvider.System);
         kept.Keep(DateTimeOffset.UtcNow.AddHours(-1), "Pairu", "Your garden misses you");
         kept.Keep(DateTimeOffset.UtcNow.AddHours(5), "Pairu", "Not yet");
-        using var host = TestGame.Host(() => { });
+        using var host = TestScenes.Host(() => { });
 
         var service = DesktopNotifications.Install(host.Engine, folder.Path, useDesktopTimer: false, "pairu", () => throw new InvalidOperationException("no icon wanted"));
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using CsCheck;
 using Pairu.Platform.Core;
 using Pairu.Platform.Physics;
-using Pairu.Platform.Tests.Core;
 
 namespace Pairu.Platform.Tests.Physics;
 
@@ -49,7 +48,7 @@ public class RaycastGridTests
             .Sample((boxes, rays, changes, moveBoard) =>
             {
                 Transform? board = null;
-                using var host = TestGame.Host(() => board = new GameObject("Board").transform);
+                using var host = TestScenes.Host(() => board = new GameObject("Board").transform);
                 board!.position = new Vector3(0.5f, -0.25f, 0f);
                 board.localScale = new Vector3(0.75f, 1.5f, 1f);
                 // Made outside a scene build, each collider is enabled as it is added: in this order.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pairu.Platform.Core;
 using Pairu.Platform.Physics;
-using Pairu.Platform.Tests.Core;
 
 namespace Pairu.Platform.Tests.Physics;
 
@@ -24,7 +23,7 @@ public class RaycastTests
     [InlineData(0f, 0.3f, 1f, 0f, null)]  // passes above the boxes
     public void TheFirstColliderOnTheRayIsHit(float ox, float oy, float dx, float dy, string? expected)
     {
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             Box("A", 0f, 0f);
             Box("B", 1f, 0f);
@@ -40,7 +39,7 @@ public class RaycastTests
     {
         BoxCollider2D? b = null;
         BoxCollider2D? c = null;
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             Box("A", 0f, 0f);
             b = Box("B", 1f, 0f);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pairu.Platform.Core;
 using Pairu.Platform.Rendering;
-using Pairu.Platform.Tests.Core;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Platform.Tests.Rendering;
@@ -36,7 +35,7 @@ public class DrawListTests
     public void After_a_change_the_kept_list_is_the_fresh_one(string change, Action<Scene> apply)
     {
         Scene scene = null!;
-        using var host = TestGame.Host(() => scene = Build());
+        using var host = TestScenes.Host(() => scene = Build());
         host.Step();
         var engine = host.Engine;
         Assert.Equal(Snapshot(Fresh(engine)), Snapshot(engine.DrawList));
@@ -51,7 +50,7 @@ public class DrawListTests
     [Fact]
     public void A_frame_in_which_nothing_changes_walks_nothing()
     {
-        using var host = TestGame.Host(() => Build());
+        using var host = TestScenes.Host(() => Build());
         host.Step();
         var version = host.Engine.Scenes.treeVersion;
         host.Step(10);

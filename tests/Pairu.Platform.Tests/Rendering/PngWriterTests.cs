@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text;
 using Pairu.Platform.Rendering;
 
@@ -24,7 +23,7 @@ public class PngWriterTests
         Assert.Equal(width, BinaryPrimitives.ReadInt32BigEndian(header));
         Assert.Equal(height, BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4)));
         Assert.Equal([8, 6, 0, 0, 0], header[8..]);
-        Assert.Equal(rgba, Unfilter(Inflate(chunks[1].Data), width, height));
+        Assert.Equal(rgba, PngImage.Decode(png).Rgba);
     }
 
     [Fact]
@@ -66,49 +65,6 @@ public class PngWriterTests
             at += 12 + length;
         }
         return chunks;
-    }
-
-    private static byte[] Inflate(byte[] data)
-    {
-        using var zlib = new ZLibStream(new MemoryStream(data), CompressionMode.Decompress);
-        using var raw = new MemoryStream();
-        zlib.CopyTo(raw);
-        return raw.ToArray();
-    }
-
-    // A full decoder of the five row filters, so the test does not depend on which one the writer picks.
-    private static byte[] Unfilter(byte[] raw, int width, int height)
-    {
-        int stride = width * 4;
-        Assert.Equal(height * (stride + 1), raw.Length);
-        var pixels = new byte[height * stride];
-        for (int y = 0; y < height; y++)
-        {
-            byte filter = raw[y * (stride + 1)];
-            for (int i = 0; i < stride; i++)
-            {
-                int a = i >= 4 ? pixels[y * stride + i - 4] : 0;
-                int b = y > 0 ? pixels[(y - 1) * stride + i] : 0;
-                int c = i >= 4 && y > 0 ? pixels[(y - 1) * stride + i - 4] : 0;
-                int predictor = filter switch
-                {
-                    0 => 0,
-                    1 => a,
-                    2 => b,
-                    3 => (a + b) / 2,
-                    4 => Paeth(a, b, c),
-                    _ => throw new InvalidDataException($"filter {filter}"),
-                };
-                pixels[y * stride + i] = (byte)(raw[y * (stride + 1) + 1 + i] + predictor);
-            }
-        }
-        return pixels;
-    }
-
-    private static int Paeth(int a, int b, int c)
-    {
-        int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
     private static uint BitwiseCrc(byte[] bytes)

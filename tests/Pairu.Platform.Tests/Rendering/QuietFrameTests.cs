@@ -4,7 +4,6 @@ using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
 using Pairu.Platform.Physics;
 using Pairu.Platform.Rendering;
-using Pairu.Platform.Tests.Core;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Platform.Tests.Rendering;
@@ -32,7 +31,7 @@ public class QuietFrameTests
     public void AFrameInWhichNothingHappensAllocatesNothing()
     {
         var tiles = new List<Transform>();
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             var canvas = Canvas.Create("Canvas", 0);
             canvas.gameObject.AddComponent<Waiter>();
@@ -58,7 +57,7 @@ public class QuietFrameTests
         });
         var engine = host.Engine;
         var renderer = new SceneRenderer();
-        var backend = new NullDrawBackend();
+        var backend = new CountingDrawBackend();
         void Frame()
         {
             host.Step();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Pairu.Platform.Storage;
 
 namespace Pairu.Platform.Tests.Storage;
@@ -72,10 +71,5 @@ public sealed class DataFolderLockTests
     }
 
     // util-linux flock, which locks a folder as readily as a file: exit code 1 when the lock is taken, 0 when it could take it.
-    private static int OtherProcessLocks(string path)
-    {
-        using var flock = Process.Start(new ProcessStartInfo("flock") { ArgumentList = { "-n", path, "true" } })!;
-        flock.WaitForExit();
-        return flock.ExitCode;
-    }
+    private static int OtherProcessLocks(string path) => ChildProcess.Run("flock", ["-n", path, "true"]).ExitCode;
 }

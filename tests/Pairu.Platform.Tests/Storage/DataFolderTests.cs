@@ -32,7 +32,7 @@ public sealed class DataFolderTests
         File.CreateSymbolicLink(Path.Combine(elsewhere, "a link to settings.json"), settings);
         File.CreateSymbolicLink(Path.Combine(elsewhere, "a link to mine.txt"), Path.Combine(data, "mine.txt"));
         Directory.CreateSymbolicLink(Path.Combine(elsewhere, "a link to the folder"), data);
-        using (var ln = System.Diagnostics.Process.Start("ln", [settings, Path.Combine(elsewhere, "a second name of settings.json")])) ln.WaitForExit();
+        ChildProcess.Check("ln", settings, Path.Combine(elsewhere, "a second name of settings.json"));
 
         Assert.Equal(own, DataFolder.IsOwnFile(data, root.File(path)));
     }

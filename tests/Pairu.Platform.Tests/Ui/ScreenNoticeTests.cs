@@ -1,6 +1,5 @@
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
-using Pairu.Platform.Tests.Core;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Platform.Tests.Ui;
@@ -19,7 +18,7 @@ public class ScreenNoticeTests
     [Fact]
     public void A_line_shows_over_scene_loads_gives_way_to_the_next_and_fades_away()
     {
-        using var host = new HeadlessHost(new TestGame(("First", () => { }), ("Second", () => { })), new HeadlessOptions());
+        using var host = new HeadlessHost(new TestScenes(("First", () => { }), ("Second", () => { })), new HeadlessOptions());
         ScreenNotice.Show("Saved screenshot");
         host.Engine.Scenes.LoadScene("Second");
         host.Advance(1f);
@@ -40,7 +39,7 @@ public class ScreenNoticeTests
     [Fact]
     public void Hiding_takes_the_line_off_at_once_and_the_next_line_brings_it_back()
     {
-        using var host = TestGame.Host(() => { });
+        using var host = TestScenes.Host(() => { });
         Assert.False(ScreenNotice.Hide());
         ScreenNotice.Show("Saved screenshot");
         host.Step();

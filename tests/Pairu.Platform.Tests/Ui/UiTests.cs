@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
-using Pairu.Platform.Tests.Core;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Platform.Tests.Ui;
@@ -16,7 +15,7 @@ public class UiTests
     public void TheCanvasIs1080WideAndFollowsTheRatio(int w, int h, float layoutHeight, float worldHalfHeight)
     {
         Canvas? canvas = null;
-        using var host = TestGame.Host(() => canvas = Canvas.Create("C", 0), w, h);
+        using var host = TestScenes.Host(() => canvas = Canvas.Create("C", 0), w, h);
         var rt = canvas!.gameObject.rectTransform;
         Assert.Equal(new Vector2(1080f, layoutHeight), rt.size);
         var top = GameObject.CreateUi("Top", rt);
@@ -29,7 +28,7 @@ public class UiTests
     public void AnchorsPivotAndStretchPlaceRectangles()
     {
         Canvas? canvas = null;
-        using var host = TestGame.Host(() => canvas = Canvas.Create("C", 0));
+        using var host = TestScenes.Host(() => canvas = Canvas.Create("C", 0));
         var corner = GameObject.CreateUi("Corner", canvas!.transform).rectTransform;
         corner.anchor = new Vector2(0f, 0f);
         corner.pivot = new Vector2(0f, 0f);
@@ -50,7 +49,7 @@ public class UiTests
     {
         Canvas? canvas = null;
         GridLayoutGroup? grid = null;
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             canvas = Canvas.Create("C", 0);
             var board = GameObject.CreateUi("Board", canvas.transform);
@@ -78,7 +77,7 @@ public class UiTests
     {
         var presses = new List<string>();
         GameObject? panel = null;
-        using var host = TestGame.Host(() =>
+        using var host = TestScenes.Host(() =>
         {
             var board = Canvas.Create("Board", 0);
             var under = GameObject.CreateUi("Under", board.transform);
@@ -189,7 +188,7 @@ public class UiTests
     }
 
     /// <summary>Buttons A and B side by side, a tile below them that acts on press; each logs its name when it acts.</summary>
-    private static Pairu.Platform.Hosting.HeadlessHost Pointing(List<string> log) => TestGame.Host(() =>
+    private static Pairu.Platform.Hosting.HeadlessHost Pointing(List<string> log) => TestScenes.Host(() =>
     {
         var canvas = Canvas.Create("C", 0).transform;
         foreach (var (name, at, onPress) in new[] { ("A", new Vector2(-300f, 0f), false), ("B", new Vector2(300f, 0f), false), ("T", new Vector2(0f, -500f), true) })

@@ -1,7 +1,7 @@
-namespace Pairu.Desktop.Tests;
+namespace Pairu.Testing;
 
-/// <summary>A fresh folder for one test, deleted afterwards.</summary>
-internal sealed class TempFolder : IDisposable
+/// <summary>A fresh folder under the system's temporary folder for one test, removed with everything in it.</summary>
+public sealed class TempFolder : IDisposable
 {
     public TempFolder() => Directory.CreateDirectory(Path);
 
@@ -10,12 +10,7 @@ internal sealed class TempFolder : IDisposable
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
     /// <summary>Makes a named pipe (a FIFO) at the path: a file a reader waits on until someone writes.</summary>
-    public static void MakePipe(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
-    }
+    public static void MakePipe(string path) => ChildProcess.Check("mkfifo", path);
 
     public void Dispose()
     {

@@ -1,10 +1,10 @@
-namespace Pairu.Desktop.Tests.Durability;
+namespace Pairu.Testing;
 
 /// <summary>
 /// How much the durability tests do: a size that takes seconds by default, the full size when the
 /// environment variable PAIRU_FULL_RUN is 1.
 /// </summary>
-internal static class RunSize
+public static class RunSize
 {
     public static bool Full { get; } = Environment.GetEnvironmentVariable("PAIRU_FULL_RUN") == "1";
 

@@ -1,7 +1,7 @@
-namespace Pairu.Game.Tests;
+namespace Pairu.Testing;
 
 /// <summary>The repository the tests were built from.</summary>
-internal static class Repository
+public static class Repository
 {
     public static string Root { get; } = Find();
 
