@@ -7,7 +7,8 @@ namespace Pairu.Game;
 /// <summary>
 /// The built-in player: it walks from the loading scene through the home menu into play, answers the panels
 /// it meets and links pairs at a human pace, all by tapping where things are on screen, so it meets the same
-/// rules as a player. It only taps a pair the path finder would link, asked beforehand without side effects.
+/// rules as a player. It only taps a pair the path finder would link, asked beforehand without side effects,
+/// and picks among them as a careful player would (<see cref="PairChooser"/>).
 /// One player goes with the whole run, from scene to scene.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
@@ -40,6 +41,7 @@ public sealed class AutoPlayer : Behaviour
     };
 
     private readonly NoMoveHelper noMove = new();
+    private readonly PairChooser chooser = new();
     private float nextAction;
     private float nextLink;
     private PairuItem? partner;
@@ -79,11 +81,13 @@ public sealed class AutoPlayer : Behaviour
         if (IsSettling(board)) return;
         // With nothing to link (or the tile covered) look again a link's time later, not every frame.
         nextAction = now + linkInterval;
-        if (!FindPair(board, out var first, out var second))
+        if (!chooser.Choose(board, out var first, out var second))
         {
             noMove.Help(this, game, board);
             return;
         }
+        // Only links that strand a locked tile are left: a reshuffle may put the lock by a partner.
+        if (chooser.Strands && noMove.Reshuffle(this, game, board)) return;
         if (now < nextLink)
         {
             nextAction = nextLink;
@@ -117,25 +121,6 @@ public sealed class AutoPlayer : Behaviour
             var mover = tile.GetComponent<Moving>();
             if (mover != null && mover.enabled && mover.transform.position != mover.targetPos) return true;
         }
-        return false;
-    }
-
-    /// <summary>The first pair in board order that a tap on each would link.</summary>
-    private static bool FindPair(HandleGameplay board, out PairuItem first, out PairuItem second)
-    {
-        var tiles = board.pairuItems;
-        for (var a = 0; a < tiles.Count; a++)
-        {
-            if (!Tappable(tiles[a])) continue;
-            for (var b = a + 1; b < tiles.Count; b++)
-            {
-                if (tiles[b].ID != tiles[a].ID || !Tappable(tiles[b]) || !tiles[b].CanLink(tiles[a])) continue;
-                first = tiles[a];
-                second = tiles[b];
-                return true;
-            }
-        }
-        first = second = null!;
         return false;
     }
 

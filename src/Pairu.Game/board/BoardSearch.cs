@@ -1,4 +1,5 @@
 using System.Numerics;
+using Direction = Pairu.Game.HandleGameplay.ArcadeGravityDirection;
 
 namespace Pairu.Game;
 
@@ -28,6 +29,8 @@ public sealed class BoardSearch
     private int[] tileX = [];
     private int[] tileY = [];
     private bool[] placed = [];
+    private bool[] locked = []; // per tile: its first link only frees it
+    private bool[] explosive = []; // per tile: its removal takes its whole picture
     private float[] offX = []; // per tile, scratch of Load: position in cells from the first tile
     private float[] offY = [];
     private bool[] taken = []; // per cell, scratch of Load
@@ -73,6 +76,8 @@ public sealed class BoardSearch
         Grow(ref tileY, n);
         Grow(ref picture, n);
         Grow(ref placed, n);
+        Grow(ref locked, n);
+        Grow(ref explosive, n);
         var inPlay = placed; // marks the tiles in play until they are placed for real
         Array.Clear(inPlay, 0, n);
         var origin = Vector2.Zero;
@@ -81,6 +86,7 @@ public sealed class BoardSearch
         for (var t = 0; t < n; t++)
         {
             picture[t] = 0;
+            locked[t] = explosive[t] = false;
             var tile = tiles[t];
             if (tile == null || !tile.enabled || pitch <= 0f) continue;
             var p = tile.transform.position;
@@ -91,6 +97,8 @@ public sealed class BoardSearch
             }
             inPlay[t] = true;
             picture[t] = tile.ID;
+            locked[t] = tile.lockedObj is { activeInHierarchy: true };
+            explosive[t] = tile.explosionObject is { activeInHierarchy: true };
             offX[t] = (p.X - origin.X) / pitch;
             offY[t] = (origin.Y - p.Y) / pitch; // rows count downwards
             minX = Math.Min(minX, (int)MathF.Floor(offX[t]));
@@ -171,6 +179,114 @@ public sealed class BoardSearch
         first = second = -1;
         return false;
     }
+
+    /// <summary>
+    /// The pair a hint offers: the first in board order that does not strand a locked tile (see
+    /// <see cref="Strands"/>), else the first pair. False when the board is dead.
+    /// </summary>
+    public bool FindHintPair(out int first, out int second)
+    {
+        for (var a = 0; a < count; a++)
+        {
+            if (!placed[a]) continue;
+            for (var b = a + 1; b < count; b++)
+            {
+                if (!placed[b] || picture[b] != picture[a] || Strands(a, b) || !CanLink(a, b)) continue;
+                first = a;
+                second = b;
+                return true;
+            }
+        }
+        return FindFirstPair(out first, out second);
+    }
+
+    /// <summary>
+    /// Whether linking tiles <paramref name="a"/> and <paramref name="b"/> would take the last two unlocked
+    /// tiles of their picture while a locked tile of it is left, and neither of the two explodes to take that
+    /// one along: it would never find a partner again. (An explosion mark on a locked tile helps nothing; the
+    /// tile must be removed to set it off.)
+    /// </summary>
+    public bool Strands(int a, int b) => !locked[a] && !locked[b] && MayStrand(a);
+
+    /// <summary>
+    /// Whether some link of tile <paramref name="tile"/>'s picture strands a locked tile: the picture has a
+    /// locked tile and exactly two unlocked ones, neither of them an explosion tile.
+    /// </summary>
+    public bool MayStrand(int tile)
+    {
+        if (tile < 0 || tile >= count || !placed[tile]) return false;
+        var unlocked = 0;
+        var anyLocked = false;
+        for (var t = 0; t < count; t++)
+        {
+            if (!placed[t] || picture[t] != picture[tile]) continue;
+            if (locked[t]) anyLocked = true;
+            else if (explosive[t]) return false;
+            else unlocked++;
+        }
+        return anyLocked && unlocked == 2;
+    }
+
+    /// <summary>Whether tile <paramref name="tile"/> carries the lock that its first link only frees.</summary>
+    public bool IsLocked(int tile) => locked[tile];
+
+    /// <summary>Whether tile <paramref name="tile"/> carries the explosion mark.</summary>
+    public bool IsExplosive(int tile) => explosive[tile];
+
+    /// <summary>Gives tile <paramref name="tile"/> the lock and explosion marks; its picture and cell stay.</summary>
+    public void SetMarks(int tile, bool isLocked, bool isExplosion)
+    {
+        locked[tile] = isLocked;
+        explosive[tile] = isExplosion;
+    }
+
+    /// <summary>Takes tile <paramref name="tile"/> off its cell, to try what a link would leave.</summary>
+    public void Lift(int tile)
+    {
+        if (tile < 0 || tile >= count || !placed[tile]) return;
+        placed[tile] = false;
+        occupant[tileY[tile] * width + tileX[tile]] = 0;
+        CountOccupied();
+    }
+
+    /// <summary>
+    /// Moves every tile as far as it goes towards <paramref name="direction"/>, as gravity leaves the board
+    /// once it rests: each column (or row) packs against the tiles' edge on that side. Meant for a board
+    /// loaded at rest, where that edge is the board's own.
+    /// </summary>
+    public void Settle(Direction direction)
+    {
+        if (direction is not (Direction.Up or Direction.Down or Direction.Right or Direction.Left)) return;
+        var vertical = direction is Direction.Up or Direction.Down;
+        var towardsEnd = direction is Direction.Down or Direction.Right; // rows count downwards
+        var lines = vertical ? width : height;
+        var length = vertical ? height : width;
+        for (var line = 1; line < lines - 1; line++)
+        {
+            var next = towardsEnd ? length - 2 : 1;
+            for (var i = 0; i < length - 2; i++)
+            {
+                var at = towardsEnd ? length - 2 - i : 1 + i;
+                var cell = vertical ? at * width + line : line * width + at;
+                var tile = occupant[cell] - 1;
+                if (tile < 0) continue;
+                var to = next;
+                next += towardsEnd ? -1 : 1;
+                if (to == at) continue;
+                occupant[cell] = 0;
+                if (vertical) tileY[tile] = to;
+                else tileX[tile] = to;
+                occupant[tileY[tile] * width + tileX[tile]] = tile + 1;
+            }
+        }
+        CountOccupied();
+    }
+
+    /// <summary>The picture of tile <paramref name="tile"/>.</summary>
+    public int PictureOf(int tile) => picture[tile];
+
+    /// <summary>Whether tile <paramref name="tile"/> holds a cell of the board.</summary>
+    public bool IsPlaced(int tile) => placed[tile];
 
     /// <summary>Whether tile <paramref name="tile"/> can be linked with some tile of its picture.</summary>
     public bool HasPartner(int tile)
@@ -256,7 +372,14 @@ public sealed class BoardSearch
         Grow(ref tileX, n);
         Grow(ref tileY, n);
         Grow(ref placed, n);
-        if (!keepPlaced) Array.Clear(placed, 0, n);
+        Grow(ref locked, n);
+        Grow(ref explosive, n);
+        if (!keepPlaced)
+        {
+            Array.Clear(placed, 0, n);
+            Array.Clear(locked, 0, n);
+            Array.Clear(explosive, 0, n);
+        }
         Grow(ref occupant, width * height);
         Array.Clear(occupant, 0, width * height);
         Grow(ref rowPrefix, height * (width + 1));

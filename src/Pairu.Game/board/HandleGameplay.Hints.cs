@@ -14,7 +14,8 @@ public partial class HandleGameplay
 {
     /// <summary>
     /// Marks a linkable pair: the first the tiles' probe finds in board order, or, when the probe misses
-    /// every path, the first pair of the exact search. A board without one is reshuffled for free.
+    /// every path, the first pair of the exact search. A pair that would leave a locked tile without a
+    /// partner is offered only when no other pair can be linked. A board without one is reshuffled for free.
     /// </summary>
     public void CheckHint()
     {
@@ -24,17 +25,18 @@ public partial class HandleGameplay
         }
 
         var search = SearchBoard();
-        if (search.FindFirstPair(out var first, out var second))
+        if (search.FindHintPair(out var first, out var second))
         {
             // The probe never finds a partner the exact search does not, so tiles before the first one with
             // a partner, and tiles without any, need not be probed. (During a slide the search's cells, not
-            // the tiles' positions between them, decide which tiles those are.)
+            // the tiles' positions between them, decide which tiles those are.) The probe cannot be told
+            // which partner to take, so a picture where one link strands a locked tile is left to the search.
             for (var k = 0; k < pairuItems.Count; k++)
             {
                 var tile = pairuItems[k];
                 if (!InPlay(tile)) continue;
                 Log.Write(tile.name);
-                if (k >= first && search.HasPartner(k) && tile.CheckHint(true)) return;
+                if (k >= first && search.HasPartner(k) && !search.MayStrand(k) && tile.CheckHint(true)) return;
             }
             MarkHint(pairuItems[first], pairuItems[second]);
             return;

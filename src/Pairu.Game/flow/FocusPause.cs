@@ -37,8 +37,13 @@ public sealed class FocusPause : Behaviour
         var game = GameManager.Instance;
         if (game == null || game.State != GameState.Playing || !game.isPlaying) return;
         if (GameObject.FindObjectOfType<AutoPlayer>() != null) return;
-        Log.Write("Paused: the window lost the focus");
-        game.Pause();
+        // Under a panel or an ad nothing runs already, and a pause there would let the panel's own answer
+        // (declining extra time) end a paused game.
+        if (game.PlayRuns)
+        {
+            Log.Write("Paused: the window lost the focus");
+            game.Pause();
+        }
         SoundManager.MusicVolume = 0f;
         silenced = true;
     }

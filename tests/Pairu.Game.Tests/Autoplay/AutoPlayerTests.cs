@@ -33,6 +33,15 @@ public sealed class AutoPlayerTests
         Assert.Equal("success", level.result);
     }
 
+    [Fact]
+    public void In_explosion_mode_it_frees_a_locked_tile_before_it_links_that_pictures_last_pair()
+    {
+        // Linking the first two 0s, the first pair in board order, would leave the locked 0 alone.
+        var board = BoardFile.Parse("0 0 0L\n1 . 1", "locked", 36);
+        var level = Play(new PairuGame("Explosion", board, autoplay: true), seed: 2, seconds: 120f);
+        Assert.Equal(("success", 0, 0), (level.result, level.swaps, level.cantLink));
+    }
+
     /// <summary>
     /// The game calls the board dead mid-level. With a swap left the player reshuffles from the can't-link
     /// panel, paying the swap, and clears the level; with none it leaves the out-of-swaps panel for home and

@@ -8,6 +8,41 @@ public sealed class GravityTests
     /// <summary>Speed of a tile's mover, world units per second.</summary>
     private const float Speed = 10f;
 
+    /// <summary>
+    /// A search settled after taking off a pair's tiles foretells the board that gravity leaves once the
+    /// tiles rest: every two tiles left are joined in one exactly when they are joined in the other.
+    /// </summary>
+    [Theory]
+    [InlineData(Direction.Down, "B . C D|X E . F|G X H .|. I J K")]
+    [InlineData(Direction.Up, "B X C D|. E . F|G H X .|. I J K")]
+    [InlineData(Direction.Left, "B . C D|X E . F|X H . G|. I J K")]
+    [InlineData(Direction.Right, "B . C D|E . F X|G H . X|. I J K")]
+    public void A_settled_search_is_the_board_gravity_leaves(Direction direction, string sketch)
+    {
+        var rig = BoardRig.Open(sketch.Split('|'), new LevelPlan { Gravity = direction });
+        rig.host.Advance(1f);
+        var before = rig.board.pairuItems.ToList();
+        var settled = BoardSearch.Of(before, rig.board.distance2items);
+        var pair = rig.TilesOf('X');
+        foreach (var tile in pair) settled.Lift(before.IndexOf(tile));
+        settled.Settle(direction);
+
+        rig.Link(pair[0], pair[1]);
+        rig.host.Advance(2f);
+        var after = rig.board.pairuItems;
+        Assert.Equal(before.Count - 2, after.Count);
+        var rested = BoardSearch.Of(after, rig.board.distance2items);
+        for (var a = 0; a < after.Count; a++)
+        {
+            for (var b = a + 1; b < after.Count; b++)
+            {
+                Assert.True(
+                    rested.CanLink(a, b) == settled.CanLink(before.IndexOf(after[a]), before.IndexOf(after[b])),
+                    $"{after[a].name} and {after[b].name}");
+            }
+        }
+    }
+
     // A pair of X is linked; the tile then slides into the gap at the tiles' speed and stops on the cell.
     [Theory]
     [InlineData(Direction.Down, "B C|X X|D E", 1, 0, 1, 1, 0, 0, 1, 0)]

@@ -47,6 +47,25 @@ public sealed class HintTests
         Assert.False(BoardRig.Hinted(rig.Tile(1, 3)));
     }
 
+    /// <summary>
+    /// A link of A's last two unlocked tiles would leave the locked A without a partner: the hint offers any
+    /// other pair first (the one that frees the lock included), and that link only when nothing else links.
+    /// An explosion tile among the two takes the locked one along, so that link is fair.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "A A AL", "# B B" }, 1, 1, 1, 2)]
+    [InlineData(new[] { "A A AL", "# # #" }, 0, 0, 0, 2)]
+    [InlineData(new[] { "A A #", "# # AL" }, 0, 0, 0, 1)]
+    [InlineData(new[] { "A AX AL", "# B B" }, 0, 0, 0, 1)]
+    [InlineData(new[] { "A A AXL", "# B B" }, 1, 1, 1, 2)]
+    public void A_hint_offers_a_link_that_strands_a_locked_tile_only_when_no_other_pair_links(string[] sketch, int row1, int column1, int row2, int column2)
+    {
+        var rig = BoardRig.Open(sketch);
+        rig.board.CheckHint();
+
+        Assert.Equal((rig.Tile(row1, column1), rig.Tile(row2, column2)), (rig.board.hint1, rig.board.hint2));
+    }
+
     [Fact]
     public void A_pair_only_the_exact_search_finds_is_marked_and_never_reshuffled()
     {

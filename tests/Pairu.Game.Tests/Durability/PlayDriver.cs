@@ -23,17 +23,24 @@ internal sealed class PlayDriver : IDisposable
     public PlayDriver(PlaySetup setup)
     {
         var settings = new MemorySettings();
+        Rules = new FairPlayRules(settings);
         settings.SetString(AdStandIns.SettingKey, AdStandIns.NameOf(setup.Ads));
         var (width, height) = PlaySetup.Screens[setup.Screen];
         host = new HeadlessHost(
             new PairuGame(setup.Mode.ToString(), setup.BoardFile),
             new HeadlessOptions { Seed = setup.Seed, Width = width, Height = height, Settings = settings });
         host.Loop.FrameEnded += Model.Observe;
+        host.Loop.FrameEnded += () => Rules.Observe(Model.Frames);
         host.Engine.SceneWasLoaded += _ => StateProbe.Place(Model.Look);
         StateProbe.Place(Model.Look);
     }
 
     public PlayModel Model { get; } = new();
+
+    public FairPlayRules Rules { get; }
+
+    /// <summary>The game's last debug lines, which say what was on screen and pressed before a broken rule.</summary>
+    public string LastLogLines(int n) => string.Join('\n', host.LogLines.Skip(Math.Max(0, host.LogLines.Count - n)));
 
     public void Apply(PlayEvent e)
     {
@@ -42,6 +49,11 @@ internal sealed class PlayDriver : IDisposable
         {
             case PlayEventKind.TapTile: TapTile(e.A); break;
             case PlayEventKind.LinkPair: LinkPair(e.A); break;
+            case PlayEventKind.Mislink: Mislink(e.A); break;
+            case PlayEventKind.LinkSoon: host.Step(1 + e.B % 45); LinkPair(e.A); break;
+            case PlayEventKind.LinkAtTimeout: LinkAtTimeout(e.A, e.B); break;
+            case PlayEventKind.LoseFocus: LoseFocus(e.A); break;
+            case PlayEventKind.Answer: host.PressKey(Key.Enter); break;
             case PlayEventKind.TapPoint: host.Tap(new Vector2(host.Engine.Screen.width * (e.A / 9999f), host.Engine.Screen.height * (e.B / 9999f))); break;
             case PlayEventKind.PressButton: PressButton(e.A); break;
             case PlayEventKind.PressKey: host.PressKey(Keys[e.A % Keys.Length]); break;
@@ -87,6 +99,47 @@ internal sealed class PlayDriver : IDisposable
             }
         }
         TapTile(pick);
+    }
+
+    private void Mislink(int pick)
+    {
+        var tiles = new List<PairuItem>(Tiles);
+        for (var k = 0; k < tiles.Count; k++)
+        {
+            var first = tiles[(pick + k) % tiles.Count];
+            foreach (var second in tiles)
+            {
+                if (second == first || !first.enabled || !second.enabled || (second.ID == first.ID && second.CanLink(first))) continue;
+                host.Tap(ScreenPointOf(first));
+                host.Tap(ScreenPointOf(second));
+                return;
+            }
+        }
+        TapTile(pick);
+    }
+
+    /// <summary>
+    /// Runs the clock of a level in play to <paramref name="before"/> hundredths of a second short of its
+    /// end (waiting out what is left when that is short, else moving the clock on as a long wait would),
+    /// then links a pair.
+    /// </summary>
+    private void LinkAtTimeout(int pick, int before)
+    {
+        if (GameManager.Instance is { State: GameState.Playing, PlayRuns: true } game)
+        {
+            var at = game.Timer - before % 100 / 100f;
+            if (at - game.time > 5f) game.time = at - 5f;
+            host.RunUntil(() => GameManager.Instance != game || !game.PlayRuns || game.time >= at, 6f);
+        }
+        LinkPair(pick);
+    }
+
+    private void LoseFocus(int frames)
+    {
+        host.Engine.App.SetFocus(false);
+        host.Step(1 + frames % 100);
+        host.Engine.App.SetFocus(true);
+        host.Step();
     }
 
     private void PressButton(int pick)

@@ -8,6 +8,11 @@ internal readonly record struct PlayEvent(PlayEventKind Kind, int A, int B)
     public static Gen<PlayEvent> Gen { get; } = CsCheck.Gen.Frequency(
         (24, Of(PlayEventKind.TapTile)),
         (16, Of(PlayEventKind.LinkPair)),
+        (4, Of(PlayEventKind.Mislink)),
+        (8, Of(PlayEventKind.LinkSoon)),
+        (2, Of(PlayEventKind.LinkAtTimeout)),
+        (2, Of(PlayEventKind.LoseFocus)),
+        (10, Of(PlayEventKind.Answer)),
         (8, Of(PlayEventKind.TapPoint)),
         (16, Of(PlayEventKind.PressButton)),
         (4, Of(PlayEventKind.PressKey)),

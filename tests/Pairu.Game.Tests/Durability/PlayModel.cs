@@ -147,9 +147,5 @@ internal sealed class PlayModel
     private static void Add(Dictionary<int, int> map, int key, int n) => map[key] = map.GetValueOrDefault(key) + n;
 
     [DoesNotReturn]
-    private void Fail(string rule)
-    {
-        var at = Engine.HasCurrent ? $" (game time {Engine.Current.Time.frameTime:0.00} s, scene {Engine.Current.Scenes.activeName})" : "";
-        throw new BrokenRule($"frame {Frames}{at}: {rule}");
-    }
+    private void Fail(string rule) => throw BrokenRule.At(Frames, rule);
 }

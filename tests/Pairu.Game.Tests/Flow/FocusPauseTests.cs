@@ -56,6 +56,30 @@ public sealed class FocusPauseTests
         }
     }
 
+    /// <summary>
+    /// The extra-time offer already holds the clock. A pause under it let the offer's No end a paused game;
+    /// now the focus leaving only silences the music, and declining ends the game from play.
+    /// </summary>
+    [Fact]
+    public void Losing_the_focus_under_the_extra_time_offer_silences_the_music_and_pauses_nothing()
+    {
+        using var host = Playing(autoplay: false);
+        var game = PlayGame.Game;
+        game.time = game.Timer + 1f;
+        Assert.True(host.RunUntil(() => GUI_UI.instance!.AddTimeMenu is { activeInHierarchy: true }, 1f), "no extra-time offer");
+
+        host.Engine.App.SetFocus(false);
+        host.Step();
+        Assert.Equal((GameState.Playing, false, 0f), (game.State, PausePanelUp, SoundManager.MusicVolume));
+
+        host.Engine.App.SetFocus(true);
+        host.Step();
+        Assert.True(SoundManager.MusicVolume > 0f);
+        host.TapObject("NoAddTimeButton");
+        host.Step();
+        Assert.Equal(GameState.GameOver, game.State);
+    }
+
     [Fact]
     public void Before_play_starts_a_lost_focus_changes_nothing()
     {

@@ -7,7 +7,7 @@ namespace Pairu.Game;
 public static class ExplosionLevels
 {
     public static readonly ModeTable Table = new(
-        GameMode.Explosion, "Arcade Explosion", "Locked tiles need two links. Explosions take every tile of their picture.", hint: 6, swap: 8,
+        GameMode.Explosion, "Arcade Explosion", "Link locked tiles first to free them.", hint: 6, swap: 8,
         [
             /*  1 */ new() { MatrixSize = Small, MaxTypeOfItems = 14, Timer = 300, ExplosionItems = 2, LockedCouples = 1 },
             /*  2 */ new() { MatrixSize = Small, MaxTypeOfItems = 16, Timer = 280, ExplosionItems = 2, LockedCouples = 2 },
