@@ -57,6 +57,10 @@ public sealed class GameManager : Behaviour
     /// <summary>Elapsed play time in seconds, counted against <see cref="Timer"/>.</summary>
     public float time;
 
+    // Play time of the level from Play on, which unlike the clock neither a removal in Time Challenge nor
+    // extra time sets back: the level's clear time.
+    private float playedSeconds;
+
     /// <summary>
     /// Play goes on: the player may play and nothing covers the board. The clock, the automatic hint and the
     /// dead-board verdict all go by it, so a panel or an ad over the board holds all three at once.
@@ -81,7 +85,11 @@ public sealed class GameManager : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (PlayRuns) time += GameTime.deltaTime;
+        if (PlayRuns)
+        {
+            time += GameTime.deltaTime;
+            playedSeconds += GameTime.deltaTime;
+        }
         if (Score > BestScore) BestScore = Score;
     }
 
@@ -101,6 +109,7 @@ public sealed class GameManager : Behaviour
     {
         State = GameState.GameSuccess;
         RunRecorder.Current?.OnSuccess(Score);
+        Statistics.Current.OnClear(GameMode, playedSeconds);
         Broadcast(Event.Success);
         SoundManager.PlaySfx(SoundManager.instance?.winning);
         if (GlobalValue.isMusic) SoundManager.MusicVolume = 0.15f;
@@ -184,6 +193,7 @@ public sealed class GameManager : Behaviour
         {
             Log.Write("Complete this Mode");
             GlobalValue.ResetMode(GameMode);
+            GlobalValue.Completed(GameMode, true);
         }
         GlobalValue.CurrentScore(GameMode, Score);
         if (Score >= BestScore) GlobalValue.HighScore(GameMode, Score);
@@ -216,6 +226,7 @@ public sealed class GameManager : Behaviour
     public void DeleteAll()
     {
         StoredSettings.DeleteAll();
+        Statistics.Current.Forget();
         Restart();
     }
 
@@ -234,10 +245,12 @@ public sealed class GameManager : Behaviour
         if (label != null) label.SetText(text ?? "+" + points, color);
     }
 
+    // Every save of the mode's progress takes the statistics counted since the last along.
     private void SaveHelpers()
     {
         GlobalValue.HINT(GameMode, HintLeft);
         GlobalValue.SWAP(GameMode, SwapLeft);
+        Statistics.Current.Store();
     }
 
     private IEnumerator LoadHome()

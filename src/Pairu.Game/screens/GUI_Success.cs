@@ -19,10 +19,14 @@ public sealed class GUI_Success : Behaviour
     /// <summary>Shown in the reward's place below three stars.</summary>
     public Text? rewardNote;
 
+    /// <summary>The most stars this level has been cleared with, this clear included.</summary>
+    public StarRow? levelBest;
+
     protected override void Start()
     {
         var rating = GameObject.FindObjectOfType<UI_StarsManager>();
         var stars = rating != null ? rating.numberStar : 0;
+        KeepStars(Math.Max(1, stars));
         Show(Star1);
         if (stars >= 2) Show(Star2);
         if (stars != 3)
@@ -34,6 +38,16 @@ public sealed class GUI_Success : Behaviour
         Show(swapReward);
         Show(hintsReward);
         StartCoroutine(AddHintAndSwapWin());
+    }
+
+    // The panel always lights the first star, so a clear keeps at least one.
+    private void KeepStars(int shown)
+    {
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        var level = Math.Clamp(gm.CurrentLevel, 1, Math.Max(1, gm.TotalLevel));
+        GlobalValue.Stars(gm.GameMode, level, shown);
+        levelBest?.Show(GlobalValue.Stars(gm.GameMode, level));
     }
 
     private static void Show(Image? image) => image?.gameObject.SetActive(true);

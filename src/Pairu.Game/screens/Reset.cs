@@ -12,6 +12,7 @@ public sealed class Reset : Behaviour
     {
         ClickSound.Play();
         StoredSettings.DeleteAll();
+        Statistics.Current.Forget();
         notice?.Show(HomeNotice.Erased);
     }
 }
