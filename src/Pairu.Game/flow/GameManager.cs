@@ -46,6 +46,12 @@ public sealed class GameManager : Behaviour
 
     public int BestScore { get; set; }
 
+    /// <summary>The stars the success panel lit for this level, kept with the level's save; 0 before.</summary>
+    public int StarsShown { get; set; }
+
+    /// <summary>The number of the board that opened: a stored level out of range opens the nearest.</summary>
+    public int LevelShown => Math.Clamp(CurrentLevel, 1, Math.Max(1, TotalLevel));
+
     public int Score { get; set; }
 
     /// <summary>The board's time limit in seconds.</summary>
@@ -197,6 +203,7 @@ public sealed class GameManager : Behaviour
         }
         GlobalValue.CurrentScore(GameMode, Score);
         if (Score >= BestScore) GlobalValue.HighScore(GameMode, Score);
+        GlobalValue.Stars(GameMode, LevelShown, StarsShown);
         SaveHelpers();
     }
 

@@ -73,23 +73,25 @@ public static class HomeScene
         var classicButton = ModeButton(UiTheme.PrimaryButton(main, "ClassicButton", "Classic", IconKind.Play), shape.column, shape.middle.Y + ModeButtonHeight / 2f + UiTheme.SpaceM);
         var arcadeButton = ModeButton(UiTheme.SecondaryButton(main, "ArcadeButton", "Arcade", IconKind.Clock), shape.column, shape.middle.Y - ModeButtonHeight / 2f - UiTheme.SpaceM);
         Switches(main, menu);
-        OutsidePages(main, menu, shape);
+        var statsButton = OutsidePages(main, menu, shape);
         menu.version = UiTheme.Label(main, "Version", "v", UiTheme.Caption, UiTheme.Ink, shadow: UiTheme.TextShadow);
         UiTheme.Place(menu.version.rectTransform, shape.version, new Vector2(shape.version.X == 0f ? Edge : 0f, shape.banner + UiTheme.SpaceS), new Vector2(320f, 44f), shape.version);
         PanelKit.Keys(main.gameObject, classicButton, null);
 
         var classic = ModePage(root, menu, "Classic", "Numbered levels, each against the clock.", shape,
-            ("ClassicEasyButton", "Easy", nameof(HomeMenu.OpenClassicEasy)),
-            ("ClassicMediumButton", "Medium", nameof(HomeMenu.OpenClassicMedium)),
-            ("ClassicHardButton", "Hard", nameof(HomeMenu.OpenClassicHard)));
+            ("ClassicEasyButton", "Easy", nameof(HomeMenu.OpenClassicEasy), ClassicEasyLevels.Table),
+            ("ClassicMediumButton", "Medium", nameof(HomeMenu.OpenClassicMedium), ClassicMediumLevels.Table),
+            ("ClassicHardButton", "Hard", nameof(HomeMenu.OpenClassicHard), ClassicHardLevels.Table));
         var arcade = ModePage(root, menu, "Arcade", "Three twists on the classic game.", shape,
-            ("NoMistakeButton", "No Mistake", nameof(HomeMenu.OpenArcadeNoMistake)),
-            ("ExplosionButton", "Explosion", nameof(HomeMenu.OpenArcadeExplosion)),
-            ("TimeChallengeButton", "Time Challenge", nameof(HomeMenu.OpenArcadeTimeChallenge)));
+            ("NoMistakeButton", "No Mistake", nameof(HomeMenu.OpenArcadeNoMistake), NoMistakeLevels.Table),
+            ("ExplosionButton", "Explosion", nameof(HomeMenu.OpenArcadeExplosion), ExplosionLevels.Table),
+            ("TimeChallengeButton", "Time Challenge", nameof(HomeMenu.OpenArcadeTimeChallenge), TimeChallengeLevels.Table));
         menu.Classic = classic;
         menu.Arcade = arcade;
+        menu.Statistics = StatisticsPanel.Build(root, menu, shape.pageScale);
         ShowsPage(classicButton, main.gameObject, classic);
         ShowsPage(arcadeButton, main.gameObject, arcade);
+        ShowsPage(statsButton, main.gameObject, menu.Statistics);
 
         menu.Loading = LoadingOverlay.Build(canvas.transform);
         var keys = canvas.gameObject.AddComponent<KeyboardNavigation>();
@@ -135,9 +137,11 @@ public static class HomeScene
         menu.soundOff = GameArt.Icon(IconKind.SoundOff);
     }
 
-    // Rate, more games, the two social pages and the reset button, along the bottom.
-    private static void OutsidePages(RectTransform main, HomeMenu menu, Shape shape)
+    // The statistics page, rate, more games, the two social pages and the reset button, along the bottom; the
+    // statistics button is returned, for its page.
+    private static Button OutsidePages(RectTransform main, HomeMenu menu, Shape shape)
     {
+        var stats = SmallButton(main, "StatsButton", IconKind.Chart, "Stats");
         var rate = SmallButton(main, "RateButton", IconKind.Rate, "Rate");
         rate.Bind(menu, nameof(HomeMenu.RateGame));
         var more = SmallButton(main, "MoreGamesButton", IconKind.MoreGames, "More");
@@ -150,8 +154,9 @@ public static class HomeScene
         var resetAll = main.gameObject.AddComponent<Reset>();
         reset.Bind(resetAll, nameof(Reset.ResetAll));
         menu.notice = resetAll.notice = Notice(main);
-        if (shape.wide) Row(main, new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(0f, 1f), rate, more, facebook, twitter, reset);
-        else Row(main, new Vector2(0.5f, 0f), new Vector2(0f, shape.banner + UiTheme.SpaceS + 44f + UiTheme.SpaceS + CaptionHeight), new Vector2(0.5f, 0f), rate, more, facebook, twitter, reset);
+        if (shape.wide) Row(main, new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(0f, 1f), stats, rate, more, facebook, twitter, reset);
+        else Row(main, new Vector2(0.5f, 0f), new Vector2(0f, shape.banner + UiTheme.SpaceS + 44f + UiTheme.SpaceS + CaptionHeight), new Vector2(0.5f, 0f), stats, rate, more, facebook, twitter, reset);
+        return stats;
     }
 
     // A round button with a word under it.
@@ -177,36 +182,46 @@ public static class HomeScene
         }
     }
 
-    // A page of three mode buttons in a titled window, with a back button on its corner.
+    // A page of three mode cards in a titled window, with a back button on its corner.
     private static GameObject ModePage(RectTransform root, HomeMenu menu, string name, string blurb, Shape shape,
-        params (string name, string label, string handler)[] modes)
+        params (string name, string label, string handler, ModeTable table)[] modes)
     {
-        var page = UiTheme.Node(root, name);
-        page.Stretch();
-        var height = 230f + modes.Length * (UiTheme.ButtonHeight + UiTheme.SpaceM) + PanelKit.Bottom;
-        var window = UiTheme.Picture(page, name + "Window", GameArt.Panel, blocksTaps: true).rectTransform;
-        UiTheme.Place(window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
-        var fit = window.gameObject.AddComponent<FitBand>();
-        fit.maxScale = shape.pageScale;
-        fit.overhang = UiTheme.RibbonOverhang;
-        PanelKit.Appear(page.gameObject, window);
-        UiTheme.Ribbon(window, name);
+        var height = 230f + modes.Length * (ModeCards.Height + UiTheme.SpaceM) + PanelKit.Bottom;
+        var (page, window, back) = Page(root, menu, name, height, shape.pageScale);
         PanelKit.Message(window, name + "Blurb", blurb, 110f, 70f, color: UiTheme.InkMuted);
 
         var buttons = new Button[modes.Length];
         for (var i = 0; i < modes.Length; i++)
         {
-            buttons[i] = UiTheme.PrimaryButton(window, modes[i].name, modes[i].label);
+            buttons[i] = ModeCards.Build(window, modes[i].name, modes[i].label, modes[i].table);
             buttons[i].Bind(menu, modes[i].handler);
         }
-        PanelKit.Column(window, PanelKit.Bottom, buttons);
+        PanelKit.Column(window, PanelKit.Bottom, new Vector2(ModeCards.Width, ModeCards.Height), buttons);
+        PanelKit.Keys(page, buttons[0], back);
+        page.SetActive(false);
+        return page;
+    }
+
+    /// <summary>
+    /// A page of the home menu: a titled window that keeps inside the band above the banner, with a back
+    /// button on its corner that returns to the main page.
+    /// </summary>
+    internal static (GameObject Page, RectTransform Window, Button Back) Page(RectTransform root, HomeMenu menu, string name, float height, float pageScale)
+    {
+        var page = UiTheme.Node(root, name);
+        page.Stretch();
+        var window = UiTheme.Picture(page, name + "Window", GameArt.Panel, blocksTaps: true).rectTransform;
+        UiTheme.Place(window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
+        var fit = window.gameObject.AddComponent<FitBand>();
+        fit.maxScale = pageScale;
+        fit.overhang = UiTheme.RibbonOverhang;
+        PanelKit.Appear(page.gameObject, window);
+        UiTheme.Ribbon(window, name);
 
         var back = UiTheme.IconButton(window, name + "BackButton", IconKind.Back, 104f);
         UiTheme.Place(back.gameObject.rectTransform, new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(104f, 104f), new Vector2(0.5f, 0.5f));
         ShowsPage(back, page.gameObject, menu.UI!);
-        PanelKit.Keys(page.gameObject, buttons[0], back);
-        page.gameObject.SetActive(false);
-        return page.gameObject;
+        return (page.gameObject, window, back);
     }
 
     // A page button: hides the page it is on and shows another.

@@ -40,14 +40,14 @@ public sealed class GUI_Success : Behaviour
         StartCoroutine(AddHintAndSwapWin());
     }
 
-    // The panel always lights the first star, so a clear keeps at least one.
+    // The panel always lights the first star, so a clear keeps at least one. They are stored with the
+    // level's save; the row shows the best with this clear counted.
     private void KeepStars(int shown)
     {
         var gm = GameManager.Instance;
         if (gm == null) return;
-        var level = Math.Clamp(gm.CurrentLevel, 1, Math.Max(1, gm.TotalLevel));
-        GlobalValue.Stars(gm.GameMode, level, shown);
-        levelBest?.Show(GlobalValue.Stars(gm.GameMode, level));
+        gm.StarsShown = shown;
+        levelBest?.Show(Math.Max(shown, GlobalValue.Stars(gm.GameMode, gm.LevelShown)));
     }
 
     private static void Show(Image? image) => image?.gameObject.SetActive(true);

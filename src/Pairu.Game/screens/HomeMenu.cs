@@ -23,6 +23,7 @@ public sealed class HomeMenu : Behaviour
     public GameObject? UI;
     public GameObject? Classic;
     public GameObject? Arcade;
+    public GameObject? Statistics;
     public GameObject? Loading;
     public string faceBookLink = OutsideAddresses.Facebook;
     public string twitterLink = OutsideAddresses.Twitter;
@@ -40,6 +41,7 @@ public sealed class HomeMenu : Behaviour
         UI?.SetActive(true);
         Classic?.SetActive(false);
         Arcade?.SetActive(false);
+        Statistics?.SetActive(false);
         Loading?.SetActive(false);
     }
 

@@ -53,5 +53,8 @@ public static class ExplosionLevels
             /* 38 */ Tiles144 with { MaxTypeOfItems = 32, Timer = 340, Gravity = Left, ExplosionItems = 5, LockedCouples = 8 },
             /* 39 */ Tiles144 with { MaxTypeOfItems = 32, Timer = 310, ExplosionItems = 5, LockedCouples = 8 },
             /* 40 */ Tiles140 with { MaxTypeOfItems = 28, Timer = 380, ExplosionItems = 4, LockedCouples = 7 },  // breather
-        ]);
+        ])
+    {
+        Title = "Explosion",
+    };
 }

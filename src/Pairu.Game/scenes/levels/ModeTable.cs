@@ -21,6 +21,15 @@ public sealed record ModeTable
 
     public string Name { get; }
 
+    /// <summary>The mode as pages name it; its stored name unless set.</summary>
+    public string Title
+    {
+        get => title ?? Name;
+        init => title = value;
+    }
+
+    private readonly string? title;
+
     public string Message { get; }
 
     public int Hint { get; }

@@ -52,5 +52,8 @@ public static class NoMistakeLevels
             /* 38 */ Tiles144 with { MaxTypeOfItems = 32, Timer = 280, Gravity = Left },
             /* 39 */ Tiles144 with { MaxTypeOfItems = 32, Timer = 250 },
             /* 40 */ Tiles140 with { MaxTypeOfItems = 27, Timer = 310 },  // breather
-        ]);
+        ])
+    {
+        Title = "No Mistake",
+    };
 }

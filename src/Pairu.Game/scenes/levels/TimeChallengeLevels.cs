@@ -54,5 +54,8 @@ public static class TimeChallengeLevels
             /* 38 */ Tiles144 with { MaxTypeOfItems = 32, Timer = 10, Gravity = Left, ExplosionItems = 4, SecondsBeforeHint = 8 },
             /* 39 */ Tiles144 with { MaxTypeOfItems = 32, Timer = 9, ExplosionItems = 4, SecondsBeforeHint = 8 },
             /* 40 */ Tiles140 with { MaxTypeOfItems = 28, Timer = 13, ExplosionItems = 4, SecondsBeforeHint = 8 },  // breather
-        ]);
+        ])
+    {
+        Title = "Time Challenge",
+    };
 }
