@@ -86,6 +86,8 @@ public sealed class ModeTests
         g = PlayGame.Game;
         Assert.Equal((1, 1000, 2000, 9, 15), (g.CurrentLevel, g.Score, g.BestScore, g.HintLeft, g.SwapLeft));
         Assert.Contains("Complete this Mode", host.LogLines);
+        // The card can still tell the mode was finished.
+        Assert.True(GlobalValue.Completed(Easy));
     }
 
     [Fact]

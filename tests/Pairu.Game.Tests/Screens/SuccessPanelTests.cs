@@ -1,5 +1,7 @@
+using Pairu.Game.Art;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Screens;
 
@@ -19,6 +21,23 @@ public class SuccessPanelTests
         Assert.Equal(lit != 3, ScreensGame.Shown("RewardNote"));
     }
 
+    [Theory]
+    // stars kept before, the rating's bar -> the best shown, and kept once the level is saved
+    [InlineData(0, 0f, 1)]
+    [InlineData(2, 0.3f, 2)]
+    [InlineData(1, 0.99f, 3)]
+    public void The_panel_shows_the_levels_best_stars_with_this_clear_counted_and_the_save_keeps_them(int before, float bar, int best)
+    {
+        var settings = new MemorySettings();
+        settings.SetInt("Classic EasyStars1", before);
+        using var host = Cleared(bar, out var game, settings);
+        var row = GameObject.Find("LevelBestStars")!.GetComponent<StarRow>()!;
+        Assert.Equal(best, row.stars.Count(s => ReferenceEquals(s!.sprite, GameArt.Star)));
+        Assert.Equal(before, GlobalValue.Stars("Classic Easy", 1));
+        game.SaveLevel();
+        Assert.Equal(best, GlobalValue.Stars("Classic Easy", 1));
+    }
+
     [Fact]
     public void Three_stars_add_one_swap_and_one_hint_a_second_and_a_half_after_the_panel()
     {
@@ -33,9 +52,9 @@ public class SuccessPanelTests
     }
 
     // A level cleared with the rating's bar at the given fill, up to the moment its panel shows.
-    private static HeadlessHost Cleared(float bar, out GameManager game)
+    private static HeadlessHost Cleared(float bar, out GameManager game, ISettings? settings = null)
     {
-        var host = ScreensGame.Playing(out game);
+        var host = ScreensGame.Playing(out game, settings);
         game.SwapLeft = 4;
         game.HintLeft = 6;
         var rating = GameObject.FindObjectOfType<UI_StarsManager>()!;
