@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairu.Game;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
 
 namespace Pairu.Desktop.Tests;
 
@@ -23,17 +24,21 @@ internal sealed class GameMoments(LetterboxView view, int seed)
     /// <summary>The HUD of a level in play: the board changes link by link.</summary>
     public Func<Component, bool> Hud => c => SceneJudge.Under("GUI_UI")(c) && PlayScreen(c);
 
-    public HeadlessHost Scene(string first, string? mode = null)
+    /// <param name="settings">The stored progress the moment starts from; none when null.</param>
+    public HeadlessHost Scene(string first, string? mode = null, ISettings? settings = null)
     {
-        var host = new HeadlessHost(new PairuGame(mode), new HeadlessOptions { Width = (int)view.Width, Height = (int)view.Height, Seed = seed, FirstScene = first });
+        var host = new HeadlessHost(new PairuGame(mode), new HeadlessOptions { Width = (int)view.Width, Height = (int)view.Height, Seed = seed, FirstScene = first, Settings = settings });
         host.Advance(1f);
         return host;
     }
 
-    public HeadlessHost ClassicPage()
+    public HeadlessHost ClassicPage(ISettings? settings = null) => HomePage("ClassicButton", settings);
+
+    /// <summary>A page of the home menu, opened by its button on the main page.</summary>
+    public HeadlessHost HomePage(string button, ISettings? settings = null)
     {
-        var host = Scene(HomeScene.Portrait);
-        host.TapObject("ClassicButton");
+        var host = Scene(HomeScene.Portrait, settings: settings);
+        host.TapObject(button);
         host.Advance(1f);
         return host;
     }
