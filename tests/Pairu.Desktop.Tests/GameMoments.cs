@@ -86,7 +86,10 @@ internal sealed class GameMoments(LetterboxView view, int seed)
         return host;
     }
 
-    /// <summary>The success panel with the stars the level earned lit, and the three-star reward marks.</summary>
+    /// <summary>
+    /// The success panel with the stars the level earned lit, the three-star reward marks, and as many stars in
+    /// the level's best (a level played for the first time).
+    /// </summary>
     public HeadlessHost Success(GameMode mode, int stars)
     {
         var host = Panel(mode, m => m.GUI_Success!);
@@ -95,6 +98,7 @@ internal sealed class GameMoments(LetterboxView view, int seed)
         success.Star3!.gameObject.SetActive(stars == 3);
         success.swapReward!.gameObject.SetActive(stars == 3);
         success.hintsReward!.gameObject.SetActive(stars == 3);
+        success.levelBest!.Show(stars);
         host.Advance(1f);
         return host;
     }
