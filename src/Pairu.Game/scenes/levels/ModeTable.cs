@@ -7,6 +7,8 @@ namespace Pairu.Game;
 /// </summary>
 public sealed record ModeTable
 {
+    private readonly string? title;
+
     public ModeTable(GameMode mode, string name, string message, int hint, int swap, IReadOnlyList<LevelPlan> levels)
     {
         Mode = mode;
@@ -27,8 +29,6 @@ public sealed record ModeTable
         get => title ?? Name;
         init => title = value;
     }
-
-    private readonly string? title;
 
     public string Message { get; }
 
