@@ -6,8 +6,10 @@ namespace Pairu.Game.Tests.Durability;
 /// <summary>
 /// The built-in player plays every level of every mode in one continuous run per mode and seed, from a fresh
 /// data folder: every level must be won, and with the clock to spare that a slower, careful player needs.
-/// The modes run side by side, each on its own thread and host.
+/// The modes run side by side, each on its own thread and host, on half the machine and after the other
+/// tests, so that the tests that go by the wall clock are not starved meanwhile.
 /// </summary>
+[Collection(AloneCollection.Name)]
 public sealed class AllLevelsTests(ITestOutputHelper output)
 {
     // The built-in player links at a quick human pace; a careful player takes a few times as long.
@@ -25,7 +27,7 @@ public sealed class AllLevelsTests(ITestOutputHelper output)
         var runs = (from mode in Modes from seed in seeds select (mode, seed)).ToArray();
         var faults = new string[runs.Length];
         var tables = new string[runs.Length];
-        Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+        Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) },
             i => (faults[i], tables[i]) = PlayEveryLevel(runs[i].mode, runs[i].seed));
         foreach (var table in tables) output.WriteLine(table);
         Assert.Equal("", string.Join("\n", faults.Where(f => f.Length > 0)));
