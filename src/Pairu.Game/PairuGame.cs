@@ -54,6 +54,13 @@ public sealed class PairuGame : IGameDefinition
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     });
 
+    /// <summary>The run is ending: stores what the game counts in memory, before the host writes the settings out.</summary>
+    public static void EndRun(Engine engine)
+    {
+        engine.MakeCurrent();
+        engine.Extras.Get<Statistics>()?.Store();
+    }
+
     public void RegisterScenes(Engine engine)
     {
         RunRecorder.InstallIn(engine);

@@ -4,6 +4,7 @@ using Pairu.Game.Scenes;
 using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
 
 namespace Pairu.Desktop.Tests;
 
@@ -25,17 +26,21 @@ internal sealed class GameMoments(LetterboxView view, int seed)
     /// <summary>The HUD of a level in play: the board changes link by link.</summary>
     public Func<Component, bool> Hud => c => SceneJudge.Under("GUI_UI")(c) && PlayScreen(c);
 
-    public HeadlessHost Scene(string first, string? mode = null)
+    /// <param name="settings">The stored progress the moment starts from; none when null.</param>
+    public HeadlessHost Scene(string first, string? mode = null, ISettings? settings = null)
     {
-        var host = PlayRig.Open(mode, options: new HeadlessOptions { Width = (int)view.Width, Height = (int)view.Height, Seed = seed, FirstScene = first });
+        var host = PlayRig.Open(mode, options: new HeadlessOptions { Width = (int)view.Width, Height = (int)view.Height, Seed = seed, FirstScene = first, Settings = settings });
         host.Advance(1f);
         return host;
     }
 
-    public HeadlessHost ClassicPage()
+    public HeadlessHost ClassicPage(ISettings? settings = null) => HomePage("ClassicButton", settings);
+
+    /// <summary>A page of the home menu, opened by its button on the main page.</summary>
+    public HeadlessHost HomePage(string button, ISettings? settings = null)
     {
-        var host = Scene(HomeScene.Portrait);
-        host.Tap("ClassicButton");
+        var host = Scene(HomeScene.Portrait, settings: settings);
+        host.Tap(button);
         host.Advance(1f);
         return host;
     }
@@ -83,7 +88,10 @@ internal sealed class GameMoments(LetterboxView view, int seed)
         return host;
     }
 
-    /// <summary>The success panel with the stars the level earned lit, and the three-star reward marks.</summary>
+    /// <summary>
+    /// The success panel with the stars the level earned lit, the three-star reward marks, and as many stars in
+    /// the level's best (a level played for the first time).
+    /// </summary>
     public HeadlessHost Success(GameMode mode, int stars)
     {
         var host = Panel(mode, m => m.GUI_Success!);
@@ -92,6 +100,7 @@ internal sealed class GameMoments(LetterboxView view, int seed)
         success.Star3!.gameObject.SetActive(stars == 3);
         success.swapReward!.gameObject.SetActive(stars == 3);
         success.hintsReward!.gameObject.SetActive(stars == 3);
+        success.levelBest!.Show(stars);
         host.Advance(1f);
         return host;
     }

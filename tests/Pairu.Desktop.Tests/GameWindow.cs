@@ -65,8 +65,7 @@ internal sealed class GameWindow : IDisposable
             game.Dispose();
             throw new InvalidOperationException($"{e.Message}: exit code {ended.ExitCode}, {ended.Stderr}");
         }
-        // Out of the way, so that no button is drawn hovered.
-        window.xdotool.MoveTo(0, 0);
+        window.MoveAway();
         return window;
     }
 
@@ -94,6 +93,9 @@ internal sealed class GameWindow : IDisposable
             Thread.Sleep(5);
         }
     }
+
+    /// <summary>Takes the pointer out of the way, so that no button is drawn hovered.</summary>
+    public void MoveAway() => xdotool.MoveTo(0, 0);
 
     /// <summary>Presses F12 and returns the picture the game saved, kept as <paramref name="step"/>.png.</summary>
     public PngImage Capture(string step)

@@ -81,6 +81,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void The_statistics_of_a_level_left_unfinished_are_saved_when_the_run_ends()
+    {
+        // Six seconds in, the built-in player has made a few links of the first level and nothing has saved them yet.
+        var result = Run(["--headless", "--autoplay", "--mode", "ClassicEasy", "--seed", "11", "--exit-after", "6"]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Stderr}");
+        var settings = SettingsStore.Load(folder.Path, _ => { });
+        Assert.InRange(settings.GetInt("LinksMade", 0), 1, 11);
+        Assert.Equal(0, settings.GetInt("LevelsCleared", -1));
+    }
+
+    [Fact]
     public void A_folder_in_use_is_refused_and_the_first_copys_files_stay_untouched()
     {
         File.WriteAllText(folder.File(DebugLog.FileName), "first copy's log\n");

@@ -1,4 +1,5 @@
 using Pairu.Desktop.CommandLine;
+using Pairu.Game;
 using Pairu.Platform.Hosting;
 
 namespace Pairu.Desktop.App;
@@ -30,6 +31,7 @@ public static class HeadlessRun
             host.Step();
             meter.EndFrame();
         }
+        PairuGame.EndRun(host.Engine);
         return meter.Finish(session.Seed, host.Engine.Time, LevelRecords.CloseAndRead(host.Engine));
     }
 

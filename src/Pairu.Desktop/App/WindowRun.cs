@@ -59,6 +59,7 @@ public static class WindowRun
         screenshotFailure = host.ScreenshotFailure is string failure ? $"--screenshot: {failure}" : null;
         WindowMemory.Remember(session.Settings, host.WindowedSize);
         var engine = host.Engine ?? throw new InvalidOperationException("the window ended without starting the game");
+        PairuGame.EndRun(engine);
         return meter.Finish(session.Seed, engine.Time, LevelRecords.CloseAndRead(engine));
     }
 

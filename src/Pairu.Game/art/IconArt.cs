@@ -55,6 +55,9 @@ internal static class IconArt
             .Union(Shape.RoundRect(30, 60, 68, 48, 12))
             .Subtract(Shape.Circle(64, 80, 7).Union(Shape.Segment(64, 80, 64, 94, 3.5f))),
         IconKind.Trophy => Trophy(),
+        IconKind.Chart => Shape.UnionOf(
+            Shape.RoundRect(22, 64, 22, 40, 6), Shape.RoundRect(53, 42, 22, 62, 6), Shape.RoundRect(84, 20, 22, 84, 6),
+            Shape.RoundRect(16, 104, 96, 10, 5)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 

@@ -25,4 +25,5 @@ public enum IconKind
     Camera,
     Lock,
     Trophy,
+    Chart,
 }

@@ -28,6 +28,9 @@ public partial class HandleGameplay
         if (linked)
         {
             for (var s = 0; s < slots.Count; s++) pairuItems[slots[s]].SwapTo(records[dealt[s]]);
+            // The marked pair's pictures have moved: the mark is gone with the deal, and no later removal
+            // may reset those tiles out of their turn.
+            hint1 = hint2 = null;
             search.FindFirstPair(out var first, out _);
             LogTilesUpTo(first);
         }

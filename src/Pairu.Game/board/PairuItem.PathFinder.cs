@@ -50,6 +50,7 @@ public sealed partial class PairuItem
         if (Search(start))
         {
             game.Combo += 1;
+            Statistics.Current.OnCombo(game.Combo);
             return;
         }
         start.UnPicked();

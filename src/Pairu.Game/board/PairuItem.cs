@@ -213,6 +213,7 @@ public sealed partial class PairuItem : Behaviour, IListener
         var start = board.startItem;
         // Counted before the removals: the last one ends the level's record.
         RunRecorder.Current?.OnLink();
+        Statistics.Current.OnLink();
         SoundManager.PlaySfx(SoundManager.instance?.correct);
         board.Points.Clear();
         board.StartCoroutine(board.CheckAvailableItemCo());

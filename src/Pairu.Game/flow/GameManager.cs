@@ -53,6 +53,12 @@ public sealed class GameManager : Behaviour
 
     public int BestScore { get; set; }
 
+    /// <summary>The stars the success panel lit for this level, kept with the level's save; 0 before.</summary>
+    public int StarsShown { get; set; }
+
+    /// <summary>The number of the board that opened: a stored level out of range opens the nearest.</summary>
+    public int LevelShown => Math.Clamp(CurrentLevel, 1, Math.Max(1, TotalLevel));
+
     public int Score { get; set; }
 
     /// <summary>The board's time limit in seconds.</summary>
@@ -63,6 +69,10 @@ public sealed class GameManager : Behaviour
 
     /// <summary>Elapsed play time in seconds, counted against <see cref="Timer"/>.</summary>
     public float time;
+
+    // Play time of the level from Play on, which unlike the clock neither a removal in Time Challenge nor
+    // extra time sets back: the level's clear time.
+    private float playedSeconds;
 
     /// <summary>
     /// Play goes on: the player may play and nothing covers the board. The clock, the automatic hint and the
@@ -88,7 +98,11 @@ public sealed class GameManager : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (PlayRuns) time += GameTime.deltaTime;
+        if (PlayRuns)
+        {
+            time += GameTime.deltaTime;
+            playedSeconds += GameTime.deltaTime;
+        }
         if (Score > BestScore) BestScore = Score;
     }
 
@@ -108,6 +122,7 @@ public sealed class GameManager : Behaviour
     {
         State = GameState.GameSuccess;
         RunRecorder.Current?.OnSuccess(Score);
+        Statistics.Current.OnClear(GameMode, playedSeconds);
         Broadcast(Event.Success);
         SoundManager.PlaySfx(SoundManager.instance?.winning);
         if (GlobalValue.isMusic) SoundManager.MusicVolume = 0.15f;
@@ -192,9 +207,11 @@ public sealed class GameManager : Behaviour
         {
             Log.Write("Complete this Mode");
             GlobalValue.ResetMode(GameMode);
+            GlobalValue.Completed(GameMode, true);
         }
         GlobalValue.CurrentScore(GameMode, Score);
         if (Score >= BestScore) GlobalValue.HighScore(GameMode, Score);
+        GlobalValue.Stars(GameMode, LevelShown, StarsShown);
         SaveHelpers();
     }
 
@@ -224,6 +241,7 @@ public sealed class GameManager : Behaviour
     public void DeleteAll()
     {
         StoredSettings.DeleteAll();
+        Statistics.Current.Forget();
         Restart();
     }
 
@@ -242,10 +260,12 @@ public sealed class GameManager : Behaviour
         if (label != null) label.SetText(text ?? "+" + points, color);
     }
 
+    // Every save of the mode's progress takes the statistics counted since the last along.
     private void SaveHelpers()
     {
         GlobalValue.HINT(GameMode, HintLeft);
         GlobalValue.SWAP(GameMode, SwapLeft);
+        Statistics.Current.Store();
     }
 
     private IEnumerator LoadHome()

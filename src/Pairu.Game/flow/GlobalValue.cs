@@ -15,6 +15,11 @@ public static class GlobalValue
     private const string SwapKey = "SWAP";
     private const string WatchVideoAdsKey = "isWatchVideoAds";
 
+    // Beside the keys above: the best stars of each level (the level's number follows) and the mark of a
+    // mode whose last level was won, which stays when its stored level goes back to 1.
+    private const string StarsKey = "Stars";
+    private const string CompletedKey = "Completed";
+
     public static GameMode gameMode
     {
         get => Run.gameMode;
@@ -59,6 +64,28 @@ public static class GlobalValue
     public static int SWAP(string name) => StoredSettings.GetInt(name + SwapKey, 0);
 
     public static void SWAP(string name, int swap) => StoredSettings.SetInt(name + SwapKey, swap);
+
+    /// <summary>The most stars a level of the mode has been cleared with, 0 before its first clear.</summary>
+    public static int Stars(string name, int level) => Math.Clamp(StoredSettings.GetInt(name + StarsKey + level, 0), 0, 3);
+
+    /// <summary>Keeps the stars a clear of the level earned when they beat its best.</summary>
+    public static void Stars(string name, int level, int stars)
+    {
+        if (stars > Stars(name, level)) StoredSettings.SetInt(name + StarsKey + level, stars);
+    }
+
+    /// <summary>The stars of the mode's first <paramref name="levels"/> levels, added up.</summary>
+    public static int StarsEarned(string name, int levels)
+    {
+        var sum = 0;
+        for (var level = 1; level <= levels; level++) sum += Stars(name, level);
+        return sum;
+    }
+
+    /// <summary>Whether the mode's last level has ever been won.</summary>
+    public static bool Completed(string name) => StoredSettings.GetInt(name + CompletedKey, 0) == 1;
+
+    public static void Completed(string name, bool completed) => StoredSettings.SetInt(name + CompletedKey, completed ? 1 : 0);
 
     /// <summary>Back to level 1 with no running score.</summary>
     public static void ResetMode(string name)

@@ -22,6 +22,7 @@ internal static class EndPanels
         success.Star1 = StarSlot(stars, "Star1", -230f, -40f);
         success.Star2 = StarSlot(stars, "Star2", 0f, 0f);
         success.Star3 = StarSlot(stars, "Star3", 230f, -40f);
+        success.levelBest = LevelBest(window);
 
         success.swapReward = RewardMark(window, "SwapReward", IconKind.Swap, -130f);
         success.hintsReward = RewardMark(window, "HintsReward", IconKind.Hint, 130f);
@@ -64,6 +65,16 @@ internal static class EndPanels
         var value = UiTheme.Label(cell, name + "Value", "0", UiTheme.Heading, UiTheme.Ink, bold: true);
         UiTheme.Place(value.rectTransform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(320f, 76f));
         return value;
+    }
+
+    // Under the ribbon, above the stars: the best this level was ever cleared with.
+    private static StarRow LevelBest(RectTransform window)
+    {
+        var row = UiTheme.Node(window, "LevelBest");
+        UiTheme.Place(row, new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(440f, 56f), new Vector2(0.5f, 1f));
+        var caption = UiTheme.Label(row, "LevelBestCaption", "Level best", UiTheme.Caption, UiTheme.InkMuted, TextAnchor.MiddleRight, bold: true);
+        UiTheme.Place(caption.rectTransform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(240f, 56f), new Vector2(0f, 0.5f));
+        return StarRows.Build(row, "LevelBestStars", new Vector2(1f, 0.5f), Vector2.Zero, 52f);
     }
 
     // "+1" with a glyph: the three-star reward, hidden until earned.

@@ -24,12 +24,12 @@ public static class HomeScene
     private const float SquattestLandscapeHeight = UiMetrics.ReferenceWidth * 3f / 4f;
 
     // Portrait: the title over the two big buttons, the outside pages in a row above the banner strip.
-    private static readonly Shape Tall = new(false, PlayLayout.BannerHeight, new(0.5f, 0.73f), 1f, new(0.5f, 0.42f), Vector2.Zero, 1f, new(0.5f, 0f));
+    private static readonly HomeLayout Tall = new(false, PlayLayout.BannerHeight, new(0.5f, 0.73f), 1f, new(0.5f, 0.42f), Vector2.Zero, 1f, new(0.5f, 0f));
 
     // Landscape: the title beside the buttons in the band between the top row and the banner strip (the
     // tallest the banner gets on a landscape view, in this layout's units); the outside pages along the top;
     // smaller pages.
-    private static readonly Shape Wide = WideShape(AdParts.BannerHeightOn(SquattestLandscapeHeight) / LandscapeScale);
+    private static readonly HomeLayout Wide = WideLayout(AdParts.BannerHeightOn(SquattestLandscapeHeight) / LandscapeScale);
 
     private const float Edge = 32f;
     private const float ModeButtonHeight = 150f;
@@ -74,23 +74,25 @@ public static class HomeScene
         var classicButton = ModeButton(UiTheme.PrimaryButton(main, "ClassicButton", "Classic", IconKind.Play), shape.column, shape.middle.Y + ModeButtonHeight / 2f + UiTheme.SpaceM);
         var arcadeButton = ModeButton(UiTheme.SecondaryButton(main, "ArcadeButton", "Arcade", IconKind.Clock), shape.column, shape.middle.Y - ModeButtonHeight / 2f - UiTheme.SpaceM);
         Switches(main, menu);
-        var reset = OutsidePages(main, menu, shape);
+        var (statsButton, reset) = OutsidePages(main, menu, shape);
         menu.version = UiTheme.Label(main, "Version", "v", UiTheme.Caption, UiTheme.Ink, shadow: UiTheme.TextShadow);
         UiTheme.Place(menu.version.rectTransform, shape.version, new Vector2(shape.version.X == 0f ? Edge : 0f, shape.banner + UiTheme.SpaceS), new Vector2(320f, 44f), shape.version);
         PanelKit.Keys(main.gameObject, classicButton, null);
 
         var classic = ModePage(root, menu, "Classic", "Numbered levels, each against the clock.", shape,
-            ("ClassicEasyButton", "Easy", nameof(HomeMenu.OpenClassicEasy)),
-            ("ClassicMediumButton", "Medium", nameof(HomeMenu.OpenClassicMedium)),
-            ("ClassicHardButton", "Hard", nameof(HomeMenu.OpenClassicHard)));
+            ("ClassicEasyButton", "Easy", nameof(HomeMenu.OpenClassicEasy), ClassicEasyLevels.Table),
+            ("ClassicMediumButton", "Medium", nameof(HomeMenu.OpenClassicMedium), ClassicMediumLevels.Table),
+            ("ClassicHardButton", "Hard", nameof(HomeMenu.OpenClassicHard), ClassicHardLevels.Table));
         var arcade = ModePage(root, menu, "Arcade", "Three twists on the classic game.", shape,
-            ("NoMistakeButton", "No Mistake", nameof(HomeMenu.OpenArcadeNoMistake)),
-            ("ExplosionButton", "Explosion", nameof(HomeMenu.OpenArcadeExplosion)),
-            ("TimeChallengeButton", "Time Challenge", nameof(HomeMenu.OpenArcadeTimeChallenge)));
+            ("NoMistakeButton", "No Mistake", nameof(HomeMenu.OpenArcadeNoMistake), NoMistakeLevels.Table),
+            ("ExplosionButton", "Explosion", nameof(HomeMenu.OpenArcadeExplosion), ExplosionLevels.Table),
+            ("TimeChallengeButton", "Time Challenge", nameof(HomeMenu.OpenArcadeTimeChallenge), TimeChallengeLevels.Table));
         menu.Classic = classic;
         menu.Arcade = arcade;
+        menu.Statistics = StatisticsPanel.Build(root, menu, shape.pageScale);
         ShowsPage(classicButton, main.gameObject, classic);
         ShowsPage(arcadeButton, main.gameObject, arcade);
+        ShowsPage(statsButton, main.gameObject, menu.Statistics);
         ResetQuestion(root, main, menu, reset, shape);
 
         menu.Loading = LoadingOverlay.Build(canvas.transform);
@@ -143,9 +145,11 @@ public static class HomeScene
         return caption;
     }
 
-    // Rate, more games, the two social pages and the reset button, along the bottom.
-    private static Button OutsidePages(RectTransform main, HomeMenu menu, Shape shape)
+    // The statistics page, rate, more games, the two social pages and the reset button, along the bottom;
+    // the statistics and reset buttons are returned, for their pages.
+    private static (Button stats, Button reset) OutsidePages(RectTransform main, HomeMenu menu, HomeLayout shape)
     {
+        var stats = SmallButton(main, "StatsButton", IconKind.Chart, "Stats");
         var rate = SmallButton(main, "RateButton", IconKind.Rate, "Rate");
         rate.Bind(menu, nameof(HomeMenu.RateGame));
         var more = SmallButton(main, "MoreGamesButton", IconKind.MoreGames, "More");
@@ -158,9 +162,9 @@ public static class HomeScene
         HoverLine(twitter, "Opens our photo page in the browser", shape.wide);
         var reset = SmallButton(main, "ResetButton", IconKind.Restart, "Reset");
         menu.notice = Notice(main);
-        if (shape.wide) Row(main, new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(0f, 1f), rate, more, facebook, twitter, reset);
-        else Row(main, new Vector2(0.5f, 0f), new Vector2(0f, shape.banner + UiTheme.SpaceS + 44f + UiTheme.SpaceS + CaptionHeight), new Vector2(0.5f, 0f), rate, more, facebook, twitter, reset);
-        return reset;
+        if (shape.wide) Row(main, new Vector2(0f, 1f), new Vector2(Edge, -Edge), new Vector2(0f, 1f), stats, rate, more, facebook, twitter, reset);
+        else Row(main, new Vector2(0.5f, 0f), new Vector2(0f, shape.banner + UiTheme.SpaceS + 44f + UiTheme.SpaceS + CaptionHeight), new Vector2(0.5f, 0f), stats, rate, more, facebook, twitter, reset);
+        return (stats, reset);
     }
 
     // A round button with a word under it.
@@ -201,39 +205,48 @@ public static class HomeScene
         }
     }
 
-    // A page of three mode buttons in a titled window, with a back button on its corner.
-    private static GameObject ModePage(RectTransform root, HomeMenu menu, string name, string blurb, Shape shape,
-        params (string name, string label, string handler)[] modes)
+    // A page of three mode cards in a titled window, with a back button on its corner.
+    private static GameObject ModePage(RectTransform root, HomeMenu menu, string name, string blurb, HomeLayout shape,
+        params (string name, string label, string handler, ModeTable table)[] modes)
     {
-        var height = 230f + modes.Length * (UiTheme.ButtonHeight + UiTheme.SpaceM) + PanelKit.Bottom;
-        var (page, window) = Page(root, name, name, height, shape);
+        var height = 230f + modes.Length * (ModeCards.Height + UiTheme.SpaceM) + PanelKit.Bottom;
+        var (page, window, back) = Page(root, menu, name, height, shape.pageScale);
         PanelKit.Message(window, name + "Blurb", blurb, 110f, 70f, color: UiTheme.InkMuted);
 
         var buttons = new Button[modes.Length];
         for (var i = 0; i < modes.Length; i++)
         {
-            buttons[i] = UiTheme.PrimaryButton(window, modes[i].name, modes[i].label);
+            buttons[i] = ModeCards.Build(window, modes[i].name, modes[i].label, modes[i].table);
             buttons[i].Bind(menu, modes[i].handler);
         }
-        PanelKit.Column(window, PanelKit.Bottom, buttons);
+        PanelKit.Column(window, PanelKit.Bottom, new Vector2(ModeCards.Width, ModeCards.Height), buttons);
+        PanelKit.Keys(page, buttons[0], back);
+        page.SetActive(false);
+        return page;
+    }
 
+    /// <summary>
+    /// A page of the home menu: a titled window that keeps inside the band above the banner, with a back
+    /// button on its corner that returns to the main page.
+    /// </summary>
+    internal static (GameObject Page, RectTransform Window, Button Back) Page(RectTransform root, HomeMenu menu, string name, float height, float pageScale)
+    {
+        var (page, window) = Window(root, name, name, height, pageScale);
         var back = UiTheme.IconButton(window, name + "BackButton", IconKind.Back, 104f);
         UiTheme.Place(back.gameObject.rectTransform, new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(104f, 104f), new Vector2(0.5f, 0.5f));
         ShowsPage(back, page.gameObject, menu.UI!);
-        PanelKit.Keys(page.gameObject, buttons[0], back);
-        page.gameObject.SetActive(false);
-        return page.gameObject;
+        return (page.gameObject, window, back);
     }
 
     // A titled window in the middle of a page of its own, fitted between the top row and the banner.
-    private static (RectTransform page, RectTransform window) Page(RectTransform root, string name, string title, float height, Shape shape)
+    private static (RectTransform page, RectTransform window) Window(RectTransform root, string name, string title, float height, float pageScale)
     {
         var page = UiTheme.Node(root, name);
         page.Stretch();
         var window = UiTheme.Picture(page, name + "Window", GameArt.Panel, blocksTaps: true).rectTransform;
         UiTheme.Place(window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelKit.Width, height), new Vector2(0.5f, 0.5f));
         var fit = window.gameObject.AddComponent<FitBand>();
-        fit.maxScale = shape.pageScale;
+        fit.maxScale = pageScale;
         fit.overhang = UiTheme.RibbonOverhang;
         PanelKit.Appear(page.gameObject, window);
         UiTheme.Ribbon(window, title);
@@ -244,12 +257,12 @@ public static class HomeScene
     /// The reset button asks first: erasing is one step away, keeping everything is the default of Enter
     /// and Escape alike.
     /// </summary>
-    private static void ResetQuestion(RectTransform root, RectTransform main, HomeMenu menu, Button reset, Shape shape)
+    private static void ResetQuestion(RectTransform root, RectTransform main, HomeMenu menu, Button reset, HomeLayout shape)
     {
         var resetAll = main.gameObject.AddComponent<Reset>();
         resetAll.notice = menu.notice;
         var height = 380f + 2f * UiTheme.ButtonHeight + UiTheme.SpaceM + PanelKit.Bottom;
-        var (page, window) = Page(root, "ResetPage", "Reset?", height, shape);
+        var (page, window) = Window(root, "ResetPage", "Reset?", height, shape.pageScale);
         PanelKit.Message(window, "ResetMessage", ResetQuestionText, 120f, 230f);
         var keep = UiTheme.PrimaryButton(window, "KeepButton", "Keep Progress", IconKind.Back);
         ShowsPage(keep, page.gameObject, main.gameObject);
@@ -269,10 +282,10 @@ public static class HomeScene
     private static void ShowsPage(Button button, GameObject from, GameObject to) =>
         PanelKit.OnClick(button, () => from.SetActive(false), () => to.SetActive(true));
 
-    private static Shape WideShape(float banner)
+    private static HomeLayout WideLayout(float banner)
     {
         var middle = new Vector2(0f, (banner - TopRowHeight) / 2f);
-        return new Shape(true, banner, new(0.27f, 0.5f), 0.8f, new(0.73f, 0.5f), middle, 0.75f, Vector2.Zero);
+        return new HomeLayout(true, banner, new(0.27f, 0.5f), 0.8f, new(0.73f, 0.5f), middle, 0.75f, Vector2.Zero);
     }
 
     /// <summary>Where a layout puts things: anchors in the root, offsets in its units.</summary>
@@ -284,6 +297,6 @@ public static class HomeScene
     /// <param name="middle">Offset of the title and the buttons from their anchors.</param>
     /// <param name="pageScale">Size of the pages.</param>
     /// <param name="version">Anchor and pivot of the version text.</param>
-    private sealed record Shape(bool wide, float banner, Vector2 logo, float logoScale, Vector2 column, Vector2 middle,
+    private sealed record HomeLayout(bool wide, float banner, Vector2 logo, float logoScale, Vector2 column, Vector2 middle,
         float pageScale, Vector2 version);
 }

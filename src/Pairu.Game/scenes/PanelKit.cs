@@ -67,14 +67,18 @@ internal static class PanelKit
     }
 
     /// <summary>Stacks buttons at the bottom of the window, the first on top.</summary>
-    public static void Column(RectTransform window, float bottom, params Button[] buttons)
+    public static void Column(RectTransform window, float bottom, params Button[] buttons) =>
+        Column(window, bottom, new Vector2(560f, UiTheme.ButtonHeight), buttons);
+
+    /// <summary>Stacks buttons of one size at the bottom of the window, the first on top.</summary>
+    public static void Column(RectTransform window, float bottom, Vector2 size, params Button[] buttons)
     {
         var y = bottom;
         for (var i = buttons.Length - 1; i >= 0; i--)
         {
             var rt = buttons[i].gameObject.rectTransform;
-            UiTheme.Place(rt, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(560f, UiTheme.ButtonHeight), new Vector2(0.5f, 0f));
-            y += UiTheme.ButtonHeight + UiTheme.SpaceM;
+            UiTheme.Place(rt, new Vector2(0.5f, 0f), new Vector2(0f, y), size, new Vector2(0.5f, 0f));
+            y += size.Y + UiTheme.SpaceM;
         }
     }
 

@@ -28,6 +28,9 @@ public sealed class GUI_Success : Behaviour
     public Text? score;
     public Text? bestScore;
 
+    /// <summary>The most stars this level has been cleared with, this clear included.</summary>
+    public StarRow? levelBest;
+
     // Three stars owe the reward until it is paid, by its delay or by leaving the panel before that.
     private bool rewardOwed;
 
@@ -36,6 +39,7 @@ public sealed class GUI_Success : Behaviour
         var rating = GameObject.FindObjectOfType<UI_StarsManager>();
         var stars = rating != null ? rating.numberStar : 0;
         ShowScores();
+        KeepStars(Math.Max(1, stars));
         Show(Star1);
         if (stars >= 2) Show(Star2);
         if (stars != 3)
@@ -57,6 +61,16 @@ public sealed class GUI_Success : Behaviour
         if (score != null) score.text = gm.Score.ToString(CultureInfo.InvariantCulture);
         // The best is caught up with the score on the fixed step; a level cleared on this one is still the best.
         if (bestScore != null) bestScore.text = Math.Max(gm.Score, gm.BestScore).ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The panel always lights the first star, so a clear keeps at least one. They are stored with the
+    // level's save; the row shows the best with this clear counted.
+    private void KeepStars(int shown)
+    {
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        gm.StarsShown = shown;
+        levelBest?.Show(Math.Max(shown, GlobalValue.Stars(gm.GameMode, gm.LevelShown)));
     }
 
     private static void Show(Image? image) => image?.gameObject.SetActive(true);

@@ -128,6 +128,7 @@ public sealed class GUI_UI : Behaviour, IListener
         }
         if (gm.HintLeft > 0) gm.HintLeft--;
         RunRecorder.Current?.OnHint();
+        Statistics.Current.OnHint();
     }
 
     /// <summary>The Swap button: a paid reshuffle while playing, or the swaps video offer when none is left. A swap is spent only on a deal.</summary>
@@ -152,6 +153,7 @@ public sealed class GUI_UI : Behaviour, IListener
         }
         if (gm.SwapLeft > 0) gm.SwapLeft--;
         RunRecorder.Current?.OnSwap();
+        Statistics.Current.OnSwap();
     }
 
     private static void DropStartTile(HandleGameplay board)

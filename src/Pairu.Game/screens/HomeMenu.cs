@@ -24,6 +24,7 @@ public sealed class HomeMenu : Behaviour
     public GameObject? UI;
     public GameObject? Classic;
     public GameObject? Arcade;
+    public GameObject? Statistics;
     public GameObject? Loading;
     public string faceBookLink = OutsideAddresses.Facebook;
     public string twitterLink = OutsideAddresses.Twitter;
@@ -54,6 +55,7 @@ public sealed class HomeMenu : Behaviour
         UI?.SetActive(true);
         Classic?.SetActive(false);
         Arcade?.SetActive(false);
+        Statistics?.SetActive(false);
         Loading?.SetActive(false);
     }
 

@@ -1,3 +1,4 @@
+using Pairu.Game.Flow;
 using Pairu.Platform.Core;
 using Pairu.Platform.Services;
 
@@ -12,6 +13,7 @@ public sealed class Reset : Behaviour
     {
         ClickSound.Play();
         StoredSettings.DeleteAll();
+        Statistics.Current.Forget();
         notice?.Show(HomeNotice.Erased);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Pairu.Game.Scenes;
 using Pairu.Platform.Storage;
 
 namespace Pairu.Desktop.Tests.Durability;
@@ -51,7 +52,7 @@ public sealed class BadSettingsTests : IDisposable
         // Sound numbers, but at the ends of the range: the last board opens and the score stops at the top.
         ["numbers at the ends of the int range"] = new(
             """{"version": 1, "ints": {"Classic EasyReach": 2147483647, "Classic EasyCurrentScore": 2147483640, "Classic EasyHighScore": -2147483648, "Classic EasyHINT": -3, "Classic EasySWAP": 2147483647}, "strings": {}}""",
-            null, null, Level: 10, StartScore: 2147483640),
+            null, null, Level: ClassicEasyLevels.Table.Levels.Count, StartScore: 2147483640),
     };
 
     private readonly TempFolder folder = new();

@@ -48,6 +48,21 @@ public sealed class SwapTests
     }
 
     [Fact]
+    public void A_reshuffle_clears_the_hinted_pair_so_a_removal_ending_after_it_leaves_the_tiles_turning()
+    {
+        var rig = BoardRig.Open(Marked);
+        rig.board.CheckHint();
+        Assert.NotNull(rig.board.hint1);
+
+        rig.board.Swap();
+        // A tile removed before the reshuffle finishes its removal look now, in the same frame.
+        rig.Tile(2, 0).DisableAnimator();
+
+        Assert.True(rig.board.hint1 == null && rig.board.hint2 == null);
+        Assert.All(rig.board.pairuItems.Where(t => t != rig.Tile(2, 0)), t => Assert.True(BoardRig.Spinning(t), t.name));
+    }
+
+    [Fact]
     public void The_swap_button_without_swaps_opens_the_offer_and_stops_the_clock()
     {
         var rig = BoardRig.Open(Marked, swaps: 0);

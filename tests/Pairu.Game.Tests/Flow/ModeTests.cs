@@ -39,7 +39,7 @@ public sealed class ModeTests
     {
         using var host = PlayGame.Open(GameMode.ClassicEasy, new MemorySettings());
         var g = PlayGame.Game;
-        Assert.Equal((1, 10, 0, 0, 9, 15), (g.CurrentLevel, g.TotalLevel, g.Score, g.BestScore, g.HintLeft, g.SwapLeft));
+        Assert.Equal((1, ClassicEasyLevels.Table.Levels.Count, 0, 0, 9, 15), (g.CurrentLevel, g.TotalLevel, g.Score, g.BestScore, g.HintLeft, g.SwapLeft));
         Assert.Equal(ClassicEasyLevels.Table.Message, g.Message);
         Assert.Equal("Level 1", PlayGame.Board.name);
     }
@@ -48,7 +48,7 @@ public sealed class ModeTests
     // stored level, hints, swaps -> level, board, hints, swaps
     [InlineData(3, 2, 0, 3, 3, 2, 0)]
     [InlineData(1, 2, 4, 1, 1, 9, 15)] // level 1 always refills from the mode
-    [InlineData(12, 1, 1, 12, 10, 1, 1)] // beyond the last board: the last one
+    [InlineData(41, 1, 1, 41, 40, 1, 1)] // beyond the last board: the last one
     [InlineData(0, 3, 3, 0, 1, 3, 3)] // below 1: the first one
     public void The_stored_progress_opens_its_level(int reach, int hints, int swaps, int level, int board, int hintLeft, int swapLeft)
     {
@@ -79,7 +79,7 @@ public sealed class ModeTests
     [Fact]
     public void Winning_the_last_level_starts_the_mode_over_with_the_score_growing_on()
     {
-        using var host = PlayGame.Open(GameMode.ClassicEasy, Stored(("Reach", 10), ("HINT", 0), ("SWAP", 1), ("CurrentScore", 900), ("HighScore", 2000)));
+        using var host = PlayGame.Open(GameMode.ClassicEasy, Stored(("Reach", ClassicEasyLevels.Table.Levels.Count), ("HINT", 0), ("SWAP", 1), ("CurrentScore", 900), ("HighScore", 2000)));
         var g = PlayGame.Game;
         g.StartGame();
         g.Score += 100;
@@ -89,6 +89,8 @@ public sealed class ModeTests
         g = PlayGame.Game;
         Assert.Equal((1, 1000, 2000, 9, 15), (g.CurrentLevel, g.Score, g.BestScore, g.HintLeft, g.SwapLeft));
         Assert.Contains("Complete this Mode", host.LogLines);
+        // The card can still tell the mode was finished.
+        Assert.True(GlobalValue.Completed(Easy));
     }
 
     [Fact]
@@ -149,18 +151,26 @@ public sealed class ModeTests
     }
 
     [Fact]
-    public void Every_mode_rises_in_difficulty_and_all_board_kinds_appear()
+    public void Every_mode_rises_in_difficulty_over_forty_levels_and_all_board_kinds_appear()
     {
         Assert.Equal(6, ModeTables.All.Select(t => t.Name).Distinct().Count());
         foreach (var table in ModeTables.All)
         {
-            Assert.True(table.Levels.Count >= 10, table.Name);
+            Assert.True(table.Levels.Count >= 40, table.Name);
             Assert.All(table.Levels, l => Assert.Equal(table.Mode, l.Mode));
             var first = table.Levels[0];
             var last = table.Levels[^1];
             Assert.True(Tiles(last) > Tiles(first) && last.MaxTypeOfItems > first.MaxTypeOfItems, table.Name);
             Assert.All(table.Levels, l => Assert.True(Tiles(l) % 2 == 0 && Tiles(l) / 2 >= l.MaxTypeOfItems + (l.Mode == GameMode.Explosion ? l.LockedCouples : 0), $"{table.Name}: {l}"));
         }
+        // Gravity turns: no two levels in a row slide the same way.
+        foreach (var table in ModeTables.All)
+            for (var i = 1; i < table.Levels.Count; i++)
+                Assert.True(table.Levels[i].Gravity == HandleGameplay.ArcadeGravityDirection.None || table.Levels[i].Gravity != table.Levels[i - 1].Gravity, $"{table.Name} level {i + 1}");
+        // Locks and explosions rise over the modes that deal them.
+        Assert.True(ExplosionLevels.Table.Levels[^1].LockedCouples > ExplosionLevels.Table.Levels[0].LockedCouples);
+        Assert.True(ExplosionLevels.Table.Levels[^1].ExplosionItems > ExplosionLevels.Table.Levels[0].ExplosionItems);
+        Assert.True(TimeChallengeLevels.Table.Levels[^1].ExplosionItems > TimeChallengeLevels.Table.Levels[0].ExplosionItems);
         var all = ModeTables.All.SelectMany(t => t.Levels).ToList();
         Assert.Equal(Enum.GetValues<MatrixSize>().Order(), all.Select(l => l.MatrixSize).Distinct().Order());
         Assert.Equal(Enum.GetValues<HandleGameplay.ArcadeGravityDirection>().Order(), all.Select(l => l.Gravity).Distinct().Order());

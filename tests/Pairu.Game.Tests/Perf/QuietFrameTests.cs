@@ -10,7 +10,7 @@ namespace Pairu.Game.Tests.Perf;
 
 /// <summary>
 /// A frame in which nothing happens must not allocate, or a long game collects garbage in the middle of
-/// play. The real play scene on a Large board (Classic Hard, level 3), the start panel closed, the clock
+/// play. The real play scene on the first Large board without gravity, the start panel closed, the clock
 /// running: frames of the game loop, each drawn through the draw list into a backend that draws nothing.
 /// </summary>
 public sealed class QuietFrameTests
@@ -21,9 +21,14 @@ public sealed class QuietFrameTests
     [InlineData(true)]
     public void A_quiet_frame_of_the_play_scene_allocates_nothing(bool byKeys)
     {
+        var (table, level) = ModeTables.All
+            .SelectMany(t => t.Levels.Select((l, i) => (t, l, i)))
+            .Where(x => x.l.MatrixSize == MatrixSize.Large && x.l.Gravity == HandleGameplay.ArcadeGravityDirection.None)
+            .Select(x => (x.t, x.i + 1))
+            .First();
         var settings = new MemorySettings();
-        settings.SetInt(ClassicHardLevels.Table.Name + "Reach", 3);
-        using var host = new HeadlessHost(new PairuGame(nameof(GameMode.ClassicHard)), new HeadlessOptions { Width = 540, Height = 960, Settings = settings });
+        settings.SetInt(table.Name + "Reach", level);
+        using var host = new HeadlessHost(new PairuGame(table.Mode.ToString()), new HeadlessOptions { Width = 540, Height = 960, Settings = settings });
         host.Step();
         var board = HandleGameplay.Instance!;
         Assert.Equal(144, board.pairuItems.Count);

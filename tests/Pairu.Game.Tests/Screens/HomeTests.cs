@@ -49,12 +49,13 @@ public class HomeTests
         host.Advance(5f);
         var strip = Drawn().Single(d => d.name == "AdStandInBanner").quad;
         var top = strip.center.Y - strip.size.Y / 2f;
-        foreach (var page in new[] { (string?)null, "ClassicButton" })
+        foreach (var (page, back) in new[] { ((string?)null, (string?)null), ("ClassicButton", "ClassicBackButton"), ("StatsButton", "StatisticsBackButton") })
         {
             if (page is not null) host.Tap(page);
             host.Step();
             var under = Drawn().Where(d => d.root == "HomeCanvas" && d.quad.center.Y + d.quad.size.Y / 2f > top + 0.5f).Select(d => d.name);
             Assert.Empty(under);
+            if (back is not null) host.Tap(back);
         }
     }
 
@@ -254,10 +255,12 @@ public class HomeTests
         GlobalValue.HighScore("Arcade TimeChallenge", 900);
         GlobalValue.HINT("Classic Easy", 2);
         StoredSettings.SetString("Screen", "LandscapeLeft");
+        Statistics.Current.OnLink();
         host.Tap("ResetButton");
         host.Tap("EraseButton");
         Assert.True(Shown("UI"));
         Assert.False(Shown("ResetPage"));
+        Assert.Equal(0, Statistics.Current.LinksMade);
         Assert.Equal(1, GlobalValue.Reach("Classic Easy"));
         Assert.Equal(0, GlobalValue.CurrentScore("Classic Easy"));
         Assert.Equal(0, GlobalValue.HighScore("Arcade TimeChallenge"));

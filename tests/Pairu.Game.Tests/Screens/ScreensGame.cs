@@ -2,6 +2,7 @@ using Pairu.Game.Flow;
 using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Game.Tests.Screens;
@@ -29,17 +30,17 @@ internal sealed class ScreensGame(string firstScene) : IGameDefinition
         PlayPanels.Build(Canvas.Create("PanelsCanvas", PlayLayout.PanelOrder).transform, hud);
     }
 
-    public static HeadlessHost Start(string firstScene = "PlayP", int width = 1080, int height = 1920)
+    public static HeadlessHost Start(string firstScene = "PlayP", int width = 1080, int height = 1920, ISettings? settings = null)
     {
-        var host = new HeadlessHost(new ScreensGame(firstScene), new HeadlessOptions { Width = width, Height = height, Version = "2.3.4" });
+        var host = new HeadlessHost(new ScreensGame(firstScene), new HeadlessOptions { Width = width, Height = height, Version = "2.3.4", Settings = settings });
         host.Step();
         return host;
     }
 
     /// <summary>A play scene whose game has started, at level 1 of 3, with its clock frozen.</summary>
-    public static HeadlessHost Playing(out GameManager game)
+    public static HeadlessHost Playing(out GameManager game, ISettings? settings = null)
     {
-        var host = Start();
+        var host = Start(settings: settings);
         game = GameManager.Instance!;
         game.CurrentLevel = 1;
         game.TotalLevel = 3;

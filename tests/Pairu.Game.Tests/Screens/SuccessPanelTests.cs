@@ -1,6 +1,9 @@
+using Pairu.Game.Art;
 using Pairu.Game.Flow;
+using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Services;
 
 namespace Pairu.Game.Tests.Screens;
 
@@ -34,6 +37,23 @@ public class SuccessPanelTests
         Assert.Equal(shownBest, ScreensGame.TextOf("SuccessBestValue").text);
     }
 
+    [Theory]
+    // stars kept before, the rating's bar -> the best shown, and kept once the level is saved
+    [InlineData(0, 0f, 1)]
+    [InlineData(2, 0.3f, 2)]
+    [InlineData(1, 0.99f, 3)]
+    public void The_panel_shows_the_levels_best_stars_with_this_clear_counted_and_the_save_keeps_them(int before, float bar, int best)
+    {
+        var settings = new MemorySettings();
+        settings.SetInt("Classic EasyStars1", before);
+        using var host = Cleared(bar, out var game, settings: settings);
+        var row = GameObject.Find("LevelBestStars")!.GetComponent<StarRow>()!;
+        Assert.Equal(best, row.stars.Count(s => ReferenceEquals(s!.sprite, GameArt.Star)));
+        Assert.Equal(before, GlobalValue.Stars("Classic Easy", 1));
+        game.SaveLevel();
+        Assert.Equal(best, GlobalValue.Stars("Classic Easy", 1));
+    }
+
     [Fact]
     public void Three_stars_add_one_swap_and_one_hint_a_second_and_a_half_after_the_panel()
     {
@@ -61,9 +81,9 @@ public class SuccessPanelTests
     }
 
     // A level cleared with the rating's bar at the given fill, up to the moment its panel shows.
-    private static HeadlessHost Cleared(float bar, out GameManager game, Action<GameManager>? before = null)
+    private static HeadlessHost Cleared(float bar, out GameManager game, Action<GameManager>? before = null, ISettings? settings = null)
     {
-        var host = ScreensGame.Playing(out game);
+        var host = ScreensGame.Playing(out game, settings);
         game.SwapLeft = 4;
         game.HintLeft = 6;
         var rating = GameObject.FindObjectOfType<UI_StarsManager>()!;

@@ -97,10 +97,10 @@ public class UiTests
             ok.AddComponent<Button>().AddListener(() => presses.Add("ok"));
             panel.SetActive(false);
         });
-        Assert.True(host.TapObject("Under"));
+        host.Tap("Under");
         panel!.SetActive(true);
         Assert.False(host.TapObject("Under"));
-        Assert.True(host.TapObject("Ok"));
+        host.Tap("Ok");
         Assert.Equal(["under", "ok"], presses);
     }
 

@@ -8,6 +8,8 @@ namespace Pairu.Game.Scenes;
 /// </summary>
 public sealed record ModeTable
 {
+    private readonly string? title;
+
     public ModeTable(GameMode mode, string name, string message, int hint, int swap, IReadOnlyList<LevelPlan> levels)
     {
         Mode = mode;
@@ -21,6 +23,13 @@ public sealed record ModeTable
     public GameMode Mode { get; }
 
     public string Name { get; }
+
+    /// <summary>The mode as pages name it; its stored name unless set.</summary>
+    public string Title
+    {
+        get => title ?? Name;
+        init => title = value;
+    }
 
     public string Message { get; }
 
