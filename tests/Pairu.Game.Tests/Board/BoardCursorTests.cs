@@ -171,9 +171,9 @@ public sealed class BoardCursorTests
     [Fact]
     public void The_ring_rides_with_a_tile_that_gravity_slides_and_follows_the_nearest_when_its_tile_goes()
     {
-        // Classic Easy level 5 pulls the tiles down.
+        // Classic Easy level 11 pulls the tiles down.
         var settings = new MemorySettings();
-        settings.SetInt("Classic EasyReach", 5);
+        settings.SetInt("Classic EasyReach", 11);
         using var host = Play("1 2\n0 3\n0 3\n4 4\n", out var cursor, settings);
         Assert.Equal(HandleGameplay.ArcadeGravityDirection.Down, HandleGameplay.Instance!._ArcadeGravityDirection);
         var top = TileAt(0, 1);

@@ -13,9 +13,9 @@ namespace Pairu.Game.Tests.Board;
 public sealed class WideBoardTests
 {
     [Theory]
-    [InlineData(1440, 1080, 3, 144)] // Large
-    [InlineData(1920, 1080, 3, 144)]
-    [InlineData(2520, 1080, 3, 144)]
+    [InlineData(1440, 1080, 4, 144)] // Large
+    [InlineData(1920, 1080, 4, 144)]
+    [InlineData(2520, 1080, 4, 144)]
     [InlineData(1920, 1080, 1, 112)] // Medium
     public void A_wide_screen_turns_the_grid_and_keeps_it_on_a_lattice_clear_of_the_columns(int width, int height, int level, int tiles)
     {
@@ -39,7 +39,7 @@ public sealed class WideBoardTests
     public void A_resize_within_a_level_refits_the_board_once_it_has_ended(int width, int height, int newWidth, int newHeight)
     {
         var settings = new MemorySettings();
-        settings.SetInt("Classic HardReach", 3);
+        settings.SetInt("Classic HardReach", 4);
         var (pitch, corner) = Fresh(newWidth, newHeight, settings);
         using var host = Open(width, height, settings, null);
         var board = HandleGameplay.Instance!;
@@ -59,7 +59,7 @@ public sealed class WideBoardTests
     public void A_tap_during_a_resize_fits_the_board_before_it_is_judged()
     {
         var settings = new MemorySettings();
-        settings.SetInt("Classic HardReach", 3);
+        settings.SetInt("Classic HardReach", 5); // no gravity: the tiles stay on the cells the fit gave them
         var (pitch, corner) = Fresh(1440, 1080, settings);
         using var host = Open(2520, 1080, settings, null);
         var board = HandleGameplay.Instance!;
@@ -99,7 +99,7 @@ public sealed class WideBoardTests
     public void Tiles_sliding_through_a_resize_come_to_rest_on_the_refitted_lattice()
     {
         var settings = new MemorySettings();
-        settings.SetInt("Classic EasyReach", 5); // gravity down
+        settings.SetInt("Classic EasyReach", 11); // gravity down
         using var host = Open(2520, 1080, settings, null, "ClassicEasy");
         var board = HandleGameplay.Instance!;
         for (var link = 0; link < 3; link++)
