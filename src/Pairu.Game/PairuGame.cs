@@ -54,10 +54,14 @@ public sealed class PairuGame : IGameDefinition
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     });
 
-    /// <summary>The run is ending: stores what the game counts in memory, before the host writes the settings out.</summary>
+    /// <summary>
+    /// The run is ending: keeps a level cleared on its success panel and stores what the game counts in
+    /// memory, before the host writes the settings out.
+    /// </summary>
     public static void EndRun(Engine engine)
     {
         engine.MakeCurrent();
+        GameManager.Instance?.EndRun();
         engine.Extras.Get<Statistics>()?.Store();
     }
 

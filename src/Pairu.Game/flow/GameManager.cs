@@ -74,6 +74,8 @@ public sealed class GameManager : Behaviour
     // extra time sets back: the level's clear time.
     private float playedSeconds;
 
+    private bool levelSaved;
+
     /// <summary>
     /// Play goes on: the player may play and nothing covers the board. The clock, the automatic hint and the
     /// dead-board verdict all go by it, so a panel or an ad over the board holds all three at once.
@@ -198,6 +200,9 @@ public sealed class GameManager : Behaviour
     /// <summary>Stores the mode's progress after a won level; the last level sends the mode back to level 1.</summary>
     public void SaveLevel()
     {
+        // Once a level: leaving the panel and the run ending after it must not count the clear twice.
+        if (levelSaved) return;
+        levelSaved = true;
         GameObject.FindObjectOfType<GUI_Success>()?.PayReward();
         if (CurrentLevel < TotalLevel)
         {
@@ -213,6 +218,12 @@ public sealed class GameManager : Behaviour
         if (Score >= BestScore) GlobalValue.HighScore(GameMode, Score);
         GlobalValue.Stars(GameMode, LevelShown, StarsShown);
         SaveHelpers();
+    }
+
+    /// <summary>The run is ending: a level cleared but not yet left is kept as if Next had been pressed.</summary>
+    public void EndRun()
+    {
+        if (State == GameState.GameSuccess) SaveLevel();
     }
 
     public void Home()

@@ -80,6 +80,19 @@ public class SuccessPanelTests
         Assert.Equal((5, 7), (game.SwapLeft, game.HintLeft));
     }
 
+    [Fact]
+    public void A_run_that_ends_on_the_success_panel_keeps_the_cleared_level_and_its_reward_once()
+    {
+        using var host = Cleared(0.99f, out var game);
+        var (mode, level) = (game.GameMode, game.CurrentLevel);
+        PairuGame.EndRun(host.Engine);
+        PairuGame.EndRun(host.Engine);
+        var stored = host.Engine.Settings;
+        Assert.Equal(level + 1, stored.GetInt(mode + "Reach", 0));
+        Assert.Equal((5, 7), (stored.GetInt(mode + "SWAP", 0), stored.GetInt(mode + "HINT", 0)));
+        Assert.Equal(1, stored.GetInt("LevelsCleared", 0));
+    }
+
     // A level cleared with the rating's bar at the given fill, up to the moment its panel shows.
     private static HeadlessHost Cleared(float bar, out GameManager game, Action<GameManager>? before = null, ISettings? settings = null)
     {
