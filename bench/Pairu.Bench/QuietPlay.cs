@@ -1,12 +1,7 @@
 using Pairu.Game;
-using Pairu.Game.Ads;
-using Pairu.Game.Art;
-using Pairu.Game.Autoplay;
 using Pairu.Game.Board;
-using Pairu.Game.Effects;
 using Pairu.Game.Flow;
 using Pairu.Game.Scenes;
-using Pairu.Game.Screens;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Rendering;

@@ -248,14 +248,14 @@ public sealed class GameManager : Behaviour
         GlobalValue.SWAP(GameMode, SwapLeft);
     }
 
-    private IEnumerator LoadHome()
+    private static IEnumerator LoadHome()
     {
         yield return new WaitForSeconds(LeaveDelay);
         yield return AdClosed();
         Engine.Current.Scenes.LoadSceneAsync("HomeP");
     }
 
-    private IEnumerator ReloadScene()
+    private static IEnumerator ReloadScene()
     {
         yield return new WaitForSeconds(LeaveDelay);
         yield return AdClosed();

@@ -85,7 +85,7 @@ public sealed class HomeMenu : Behaviour
         StartCoroutine(LoadScene());
     }
 
-    private IEnumerator LoadScene()
+    private static IEnumerator LoadScene()
     {
         yield return new WaitForSeconds(PlayDelay);
         Engine.Current.Scenes.LoadSceneAsync("PlayP");
@@ -125,7 +125,7 @@ public sealed class HomeMenu : Behaviour
         }
     }
 
-    private IEnumerator LoadScreenRotate(string str)
+    private static IEnumerator LoadScreenRotate(string str)
     {
         yield return new WaitForSeconds(RotateDelay);
         if (str == "P") Engine.Current.Scenes.LoadScene("HomeP");

@@ -359,12 +359,12 @@ public sealed class SceneManager
             case Component c:
                 c.destroyed = true;
                 c.gameObject.components.Remove(c);
-                engine.OnComponentDestroyed(c);
+                Engine.OnComponentDestroyed(c);
                 break;
         }
     }
 
-    private void MarkDestroyed(GameObject go)
+    private static void MarkDestroyed(GameObject go)
     {
         foreach (var c in go.components)
         {
@@ -375,7 +375,7 @@ public sealed class SceneManager
             }
             else
             {
-                engine.OnComponentDestroyed(c);
+                Engine.OnComponentDestroyed(c);
             }
             c.destroyed = true;
         }
@@ -396,7 +396,7 @@ public sealed class SceneManager
         TreeChanged();
     }
 
-    internal void MoveToScene(GameObject go, Scene target)
+    internal static void MoveToScene(GameObject go, Scene target)
     {
         foreach (var c in go.components)
         {
