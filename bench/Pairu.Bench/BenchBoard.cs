@@ -11,7 +11,7 @@ namespace Pairu.Bench;
 
 /// <summary>
 /// A board file in play on an engine of its own, without the rest of the play scene. Its debug log goes
-/// where <paramref name="log"/> sends it: by default nowhere, since a hint writes a line per tile and a
+/// where its <c>log</c> sends it: by default nowhere, since a hint writes a line per tile and a
 /// test host would keep every one of them.
 /// </summary>
 public sealed class BenchBoard

@@ -30,11 +30,11 @@ internal static partial class CloseRequest
             e[6] = 32;
             e[7] = XInternAtom(connection, "WM_DELETE_WINDOW", false);
             if (XSendEvent(connection, target, false, 0, e) == 0) throw new InvalidOperationException($"XSendEvent to window {window} failed");
-            XFlush(connection);
+            _ = XFlush(connection);
         }
         finally
         {
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
         }
     }
 

@@ -26,6 +26,9 @@ internal sealed class GameMoments(LetterboxView view, int seed)
     /// <summary>The HUD of a level in play: the board changes link by link.</summary>
     public Func<Component, bool> Hud => c => SceneJudge.Under("GUI_UI")(c) && PlayScreen(c);
 
+    /// <summary>The game opened in a scene, a second in.</summary>
+    /// <param name="first">The scene it opens in.</param>
+    /// <param name="mode">The mode chosen, if any.</param>
     /// <param name="settings">The stored progress the moment starts from; none when null.</param>
     public HeadlessHost Scene(string first, string? mode = null, ISettings? settings = null)
     {

@@ -37,6 +37,9 @@ internal static class SceneJudge
         return false;
     };
 
+    /// <param name="shot">The window's screenshot.</param>
+    /// <param name="view">Where the game's view lies in the screenshot.</param>
+    /// <param name="host">The same moment of the game, built headless at the view's size.</param>
     /// <param name="include">Which pictures to judge; all when null. Every picture still counts as cover.</param>
     public static Verdict Judge(PngImage shot, LetterboxView view, HeadlessHost host, Func<Component, bool>? include = null)
     {

@@ -14,6 +14,10 @@ public static class WindowRun
     /// <summary>Where F12 saves pictures of the window, under the data folder.</summary>
     public const string ScreenshotFolder = "screenshots";
 
+    /// <param name="game">The game to run.</param>
+    /// <param name="options">The command line's choices.</param>
+    /// <param name="session">The data folder, settings, log and seed of this run.</param>
+    /// <param name="stop">Asked every frame whether a signal has ended the run.</param>
     /// <param name="screenshotFailure">The line to print when the <c>--screenshot</c> could not be written; else null.</param>
     /// <exception cref="StartFailure">There is no display or no OpenGL.</exception>
     public static RunFigures Run(

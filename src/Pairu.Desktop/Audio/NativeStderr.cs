@@ -21,7 +21,7 @@ public static partial class NativeStderr
         Console.Error.Flush();
         int saved = Dup(StandardError);
         int sink = saved < 0 ? -1 : Open("/dev/null", WriteOnly);
-        if (sink >= 0) Dup2(sink, StandardError);
+        if (sink >= 0) _ = Dup2(sink, StandardError);
         try
         {
             action();
@@ -30,10 +30,10 @@ public static partial class NativeStderr
         {
             if (sink >= 0)
             {
-                Dup2(saved, StandardError);
-                Close(sink);
+                _ = Dup2(saved, StandardError);
+                _ = Close(sink);
             }
-            if (saved >= 0) Close(saved);
+            if (saved >= 0) _ = Close(saved);
         }
     }
 

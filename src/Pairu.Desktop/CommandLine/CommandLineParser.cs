@@ -57,6 +57,7 @@ public static class CommandLineParser
         path that cannot be written; 3 the game cannot start (no display, the data folder in use or not lockable).
         """;
 
+    /// <param name="args">The command line, without the program's name.</param>
     /// <param name="modeNames">The game's mode names, which <c>--mode</c> must be one of.</param>
     public static CommandLineResult Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> modeNames)
     {

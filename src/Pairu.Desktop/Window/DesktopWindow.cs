@@ -95,6 +95,9 @@ public sealed unsafe class DesktopWindow : IDisposable
     public (int Width, int Height)? WindowedSize { get; private set; }
 
     /// <exception cref="StartFailure">There is no display, or it offers no OpenGL.</exception>
+    /// <param name="width">The plain window's width in pixels, brought within the monitor.</param>
+    /// <param name="height">The plain window's height in pixels, brought within the monitor.</param>
+    /// <param name="fullscreen">Whether to go fullscreen once the window is open.</param>
     /// <param name="icon">Asked for once the window is open, so that its drawing can overlap the opening.</param>
     /// <param name="log">Told once how clicks and keys reach the game.</param>
     public static DesktopWindow Open(int width, int height, bool fullscreen, Func<Sprite>? icon, Action<string> log)

@@ -28,7 +28,7 @@ public static class GlfwFunctions
             long loadBase = (long)init - (long)offsets[0];
             if (loadBase % Environment.SystemPageSize != 0 || (long)close - (long)offsets[1] != loadBase) return null;
             var found = new IntPtr[names.Length];
-            for (int i = 0; i < names.Length; i++) found[i] = (IntPtr)(loadBase + (long)offsets[i + 2]);
+            for (int i = 0; i < names.Length; i++) found[i] = checked((IntPtr)(loadBase + (long)offsets[i + 2]));
             return found;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)

@@ -18,6 +18,7 @@ public sealed unsafe class PointerCursor
     private readonly delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void> set;
     private IntPtr hand;
 
+    /// <param name="window">The GLFW window whose cursor this sets.</param>
     /// <param name="create">glfwCreateStandardCursor, or zero to use raylib's call.</param>
     /// <param name="set">glfwSetCursor, or zero to use raylib's call.</param>
     public PointerCursor(IntPtr window, IntPtr create, IntPtr set)

@@ -33,11 +33,11 @@ internal static class BackgroundArt
         canvas.FillAll(Paint.Vertical(0, LongSide, new Gradient(
             (0f, Color.FromHex("8FC3F7")), (0.55f, Color.FromHex("B6B8F5")), (1f, Color.FromHex("D7BDF2")))));
         for (int row = -1; row <= LongSide / 120 + 1; row++)
-        for (int col = -1; col <= ShortSide / 120 + 1; col++)
-        {
-            float x = col * 120 + (row % 2 == 0 ? 0 : 60), y = row * 120;
-            canvas.Fill(Shape.RegularPolygon(x, y, 34, 4).Grow(8), Color.White, opacity: 0.07f);
-        }
+            for (int col = -1; col <= ShortSide / 120 + 1; col++)
+            {
+                float x = col * 120 + (row % 2 == 0 ? 0 : 60), y = row * 120;
+                canvas.Fill(Shape.RegularPolygon(x, y, 34, 4).Grow(8), Color.White, opacity: 0.07f);
+            }
         Bokeh(canvas, 14, 11, 0.16f);
         Twinkles(canvas, 16, 5);
         return canvas.ToSprite("backgroundPlayCool");

@@ -66,11 +66,11 @@ internal static class FruitTiles
         Sticker.Body(c, berry, color);
         var seed = Palette.Lighten(Color.FromHex("FFE066"), 0.2f);
         for (int row = 0; row < 4; row++)
-        for (int col = 0; col <= 3 - row / 2; col++)
-        {
-            float x = 64 + (col - (3 - row / 2) / 2f) * 13, y = 52 + row * 11;
-            Sticker.Mark(c, Shape.Ellipse(x, y, 1.8f, 3), seed);
-        }
+            for (int col = 0; col <= 3 - row / 2; col++)
+            {
+                float x = 64 + (col - (3 - row / 2) / 2f) * 13, y = 52 + row * 11;
+                Sticker.Mark(c, Shape.Ellipse(x, y, 1.8f, 3), seed);
+            }
         var top = Shape.Star(64, 38, 22, 8, 5, 180).Grow(2);
         Sticker.Body(c, top, Palette.Leaf, rim: 3.5f, gloss: false);
         Sticker.Body(c, Shape.Segment(64, 32, 66, 18, 3), Color.FromHex("4A9A3E"), rim: 3, gloss: false);

@@ -68,13 +68,13 @@ internal sealed class PixelCanvas
         {
             float r = 0, g = 0, b = 0, a = 0;
             for (int j = 0; j < taps; j++)
-            for (int i = 0; i < taps; i++)
-            {
-                float u = (x - 0.5f + (i + 0.5f) / taps - left) * sx;
-                float v = (y - 0.5f + (j + 0.5f) / taps - top) * sy;
-                var (tr, tg, tb, ta) = Bilinear(sprite, u, v);
-                r += tr; g += tg; b += tb; a += ta;
-            }
+                for (int i = 0; i < taps; i++)
+                {
+                    float u = (x - 0.5f + (i + 0.5f) / taps - left) * sx;
+                    float v = (y - 0.5f + (j + 0.5f) / taps - top) * sy;
+                    var (tr, tg, tb, ta) = Bilinear(sprite, u, v);
+                    r += tr; g += tg; b += tb; a += ta;
+                }
             float n = taps * taps;
             a /= n;
             return a <= 0 ? Color.Clear : new Color(r / n / a, g / n / a, b / n / a, a);
@@ -86,16 +86,16 @@ internal sealed class PixelCanvas
     {
         var rgba = new byte[Width * Height * 4];
         for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            int i = (y * Width + x) * 4;
-            float a = pixels[i + 3];
-            if (a <= 0.5f / 255) continue;
-            float dither = (Bayer[(y & 3) * 4 + (x & 3)] + 0.5f) / 16 - 0.5f;
-            for (int c = 0; c < 3; c++)
-                rgba[i + c] = ToByte(pixels[i + c] / a * 255 + dither);
-            rgba[i + 3] = ToByte(a * 255);
-        }
+            for (int x = 0; x < Width; x++)
+            {
+                int i = (y * Width + x) * 4;
+                float a = pixels[i + 3];
+                if (a <= 0.5f / 255) continue;
+                float dither = (Bayer[(y & 3) * 4 + (x & 3)] + 0.5f) / 16 - 0.5f;
+                for (int c = 0; c < 3; c++)
+                    rgba[i + c] = ToByte(pixels[i + c] / a * 255 + dither);
+                rgba[i + 3] = ToByte(a * 255);
+            }
         BleedIntoClear(rgba);
         return new Sprite(name, Width, Height, rgba) { Border = border };
     }
@@ -123,11 +123,11 @@ internal sealed class PixelCanvas
                 if (d > margin) continue;
                 bool deep = d < -margin;
                 for (int y = top; y < bottom; y++)
-                for (int x = left; x < right; x++)
-                {
-                    float cover = deep ? deepCover : coverage(shape.Distance(x + 0.5f, y + 0.5f)) * opacity;
-                    if (cover > 0) Put(x, y, paint, cover, mode);
-                }
+                    for (int x = left; x < right; x++)
+                    {
+                        float cover = deep ? deepCover : coverage(shape.Distance(x + 0.5f, y + 0.5f)) * opacity;
+                        if (cover > 0) Put(x, y, paint, cover, mode);
+                    }
             }
         }
 
@@ -168,18 +168,18 @@ internal sealed class PixelCanvas
         float tx = fx - ix, ty = fy - iy;
         float r = 0, g = 0, b = 0, a = 0;
         for (int j = 0; j < 2; j++)
-        for (int i = 0; i < 2; i++)
-        {
-            int x = ix + i, y = iy + j;
-            if (x < 0 || y < 0 || x >= sprite.Width || y >= sprite.Height) continue;
-            float w = (i == 0 ? 1 - tx : tx) * (j == 0 ? 1 - ty : ty);
-            int k = (y * sprite.Width + x) * 4;
-            float pa = sprite.Pixels[k + 3] / 255f * w;
-            r += sprite.Pixels[k] / 255f * pa;
-            g += sprite.Pixels[k + 1] / 255f * pa;
-            b += sprite.Pixels[k + 2] / 255f * pa;
-            a += pa;
-        }
+            for (int i = 0; i < 2; i++)
+            {
+                int x = ix + i, y = iy + j;
+                if (x < 0 || y < 0 || x >= sprite.Width || y >= sprite.Height) continue;
+                float w = (i == 0 ? 1 - tx : tx) * (j == 0 ? 1 - ty : ty);
+                int k = (y * sprite.Width + x) * 4;
+                float pa = sprite.Pixels[k + 3] / 255f * w;
+                r += sprite.Pixels[k] / 255f * pa;
+                g += sprite.Pixels[k + 1] / 255f * pa;
+                b += sprite.Pixels[k + 2] / 255f * pa;
+                a += pa;
+            }
         return (r, g, b, a);
     }
 
@@ -197,24 +197,24 @@ internal sealed class PixelCanvas
         {
             grown.Clear();
             for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                int p = y * Width + x;
-                if (known[p]) continue;
-                int r = 0, g = 0, b = 0, n = 0;
-                for (int ny = Math.Max(0, y - 1); ny <= Math.Min(Height - 1, y + 1); ny++)
-                for (int nx = Math.Max(0, x - 1); nx <= Math.Min(Width - 1, x + 1); nx++)
+                for (int x = 0; x < Width; x++)
                 {
-                    int q = ny * Width + nx;
-                    if (!known[q]) continue;
-                    r += rgba[q * 4]; g += rgba[q * 4 + 1]; b += rgba[q * 4 + 2]; n++;
+                    int p = y * Width + x;
+                    if (known[p]) continue;
+                    int r = 0, g = 0, b = 0, n = 0;
+                    for (int ny = Math.Max(0, y - 1); ny <= Math.Min(Height - 1, y + 1); ny++)
+                        for (int nx = Math.Max(0, x - 1); nx <= Math.Min(Width - 1, x + 1); nx++)
+                        {
+                            int q = ny * Width + nx;
+                            if (!known[q]) continue;
+                            r += rgba[q * 4]; g += rgba[q * 4 + 1]; b += rgba[q * 4 + 2]; n++;
+                        }
+                    if (n == 0) continue;
+                    rgba[p * 4] = (byte)(r / n);
+                    rgba[p * 4 + 1] = (byte)(g / n);
+                    rgba[p * 4 + 2] = (byte)(b / n);
+                    grown.Add(p);
                 }
-                if (n == 0) continue;
-                rgba[p * 4] = (byte)(r / n);
-                rgba[p * 4 + 1] = (byte)(g / n);
-                rgba[p * 4 + 2] = (byte)(b / n);
-                grown.Add(p);
-            }
             if (grown.Count == 0) break;
             foreach (var p in grown) known[p] = true;
         }

@@ -14,6 +14,7 @@ internal static class Reverb
     private const float Damping = 0.4f;
     private const float AllPassGain = 0.5f;
 
+    /// <param name="samples">Mixed with their room in place.</param>
     /// <param name="warmup">Samples from the end to run through first on a loop (0 for a one-shot); the room
     /// should have rung down by then.</param>
     /// <param name="size">Comb feedback, below 1: larger rings longer.</param>

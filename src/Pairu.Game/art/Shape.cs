@@ -142,16 +142,16 @@ internal sealed class Shape
         int width = (int)MathF.Ceiling(box.Right) - left + 1, height = (int)MathF.Ceiling(box.Bottom) - top + 1;
         var grid = new float[width * height];
         for (int by = 0; by < height; by += block)
-        for (int bx = 0; bx < width; bx += block)
-        {
-            int right = Math.Min(width, bx + block), bottom = Math.Min(height, by + block);
-            float centre = distance(left + (bx + right) / 2f, top + (by + bottom) / 2f);
-            bool far = MathF.Abs(centre) > clear;
-            float bound = centre - MathF.Sign(centre) * block * 0.71f;
-            for (int y = by; y < bottom; y++)
-            for (int x = bx; x < right; x++)
-                grid[y * width + x] = far ? bound : distance(left + x + 0.5f, top + y + 0.5f);
-        }
+            for (int bx = 0; bx < width; bx += block)
+            {
+                int right = Math.Min(width, bx + block), bottom = Math.Min(height, by + block);
+                float centre = distance(left + (bx + right) / 2f, top + (by + bottom) / 2f);
+                bool far = MathF.Abs(centre) > clear;
+                float bound = centre - MathF.Sign(centre) * block * 0.71f;
+                for (int y = by; y < bottom; y++)
+                    for (int x = bx; x < right; x++)
+                        grid[y * width + x] = far ? bound : distance(left + x + 0.5f, top + y + 0.5f);
+            }
 
         return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {

@@ -75,6 +75,7 @@ internal sealed record Song(string Name, double Tempo, string Chords, string Mel
         }
     }
 
+    /// <param name="text">Steps separated by spaces, bars by "|".</param>
     /// <param name="count">The number of steps the text must hold; 0 takes any.</param>
     private string[] Tokens(string text, int count)
     {

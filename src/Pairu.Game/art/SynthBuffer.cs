@@ -17,7 +17,11 @@ internal sealed class SynthBuffer(double seconds, bool loop = false)
     /// <summary>The length of a buffer of <paramref name="seconds"/>.</summary>
     public static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);
 
+    /// <param name="voice">The sound and envelope of the note.</param>
+    /// <param name="at">Seconds from the buffer's start; a loop wraps the note round to its start.</param>
+    /// <param name="frequency">The note's frequency in hertz.</param>
     /// <param name="hold">Seconds before the release; by default the envelope rings out.</param>
+    /// <param name="volume">Scales the voice's own gain.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(Voice voice, double at, float frequency, double? hold = null, float volume = 1)
     {

@@ -279,14 +279,14 @@ public sealed class GameManager : Behaviour
         Statistics.Current.Store();
     }
 
-    private IEnumerator LoadHome()
+    private static IEnumerator LoadHome()
     {
         yield return new WaitForSeconds(LeaveDelay);
         yield return AdClosed();
         Engine.Current.Scenes.LoadSceneAsync(HomeMenu.FittingHome);
     }
 
-    private IEnumerator ReloadScene()
+    private static IEnumerator ReloadScene()
     {
         yield return new WaitForSeconds(LeaveDelay);
         yield return AdClosed();

@@ -104,8 +104,10 @@ public static class AdParts
             VideoArt = new AdCreative
             {
                 Headline = "Video",
-                Frame = GameArt.ComboRing, FrameColor = UiTheme.Focus,
-                Picture = GameArt.Icon(IconKind.Video), PictureInset = 0.26f,
+                Frame = GameArt.ComboRing,
+                FrameColor = UiTheme.Focus,
+                Picture = GameArt.Icon(IconKind.Video),
+                PictureInset = 0.26f,
             },
         });
     }

@@ -99,7 +99,7 @@ public sealed class HomeMenu : Behaviour
         StartCoroutine(LoadScene());
     }
 
-    private IEnumerator LoadScene()
+    private static IEnumerator LoadScene()
     {
         yield return new WaitForSeconds(PlayDelay);
         Engine.Current.Scenes.LoadSceneAsync("PlayP");
@@ -135,7 +135,7 @@ public sealed class HomeMenu : Behaviour
         StartCoroutine(LoadScreenRotate(turned == ScreenOrientation.Portrait ? "P" : "L"));
     }
 
-    private IEnumerator LoadScreenRotate(string str)
+    private static IEnumerator LoadScreenRotate(string str)
     {
         yield return new WaitForSeconds(RotateDelay);
         if (str == "P") Engine.Current.Scenes.LoadScene(PortraitHome);

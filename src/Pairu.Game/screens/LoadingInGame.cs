@@ -34,7 +34,7 @@ public sealed class LoadingInGame : Behaviour
         }
     }
 
-    private IEnumerator InGame()
+    private static IEnumerator InGame()
     {
         var seconds = GameRandom.loading.Range(6, 15);
         yield return new WaitForSeconds(seconds);

@@ -91,7 +91,10 @@ internal sealed class FullScreenCard
 
     public Text ButtonLabel { get; }
 
+    /// <param name="parent">What the card is built under.</param>
+    /// <param name="style">The card's colours and pictures.</param>
     /// <param name="onVisit">A tap on the card, off its button.</param>
+    /// <param name="onClose">A tap on its close button.</param>
     public static FullScreenCard Build(Transform parent, AdOverlayStyle style, Action onVisit, Action onClose)
     {
         var face = Plain(parent, "Card", style.Surface);

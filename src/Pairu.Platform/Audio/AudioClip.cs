@@ -16,8 +16,10 @@ public sealed class AudioClip
     {
     }
 
+    /// <param name="name">The clip's name.</param>
     /// <param name="sampleCount">The number of samples <paramref name="render"/> returns.</param>
     /// <param name="render">Makes the samples, on whichever thread reads them first; the others wait for it.</param>
+    /// <param name="sampleRate">Samples a second, above 0.</param>
     public AudioClip(string name, int sampleCount, Func<float[]> render, int sampleRate = 44100)
         : this(name, sampleCount, new Lazy<float[]>(() => Checked(name, sampleCount, render()), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
     {
@@ -25,7 +27,7 @@ public sealed class AudioClip
 
     private AudioClip(string name, int sampleCount, Lazy<float[]> samples, int sampleRate)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
         Name = name;
         SampleCount = sampleCount;

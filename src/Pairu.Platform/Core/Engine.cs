@@ -79,7 +79,7 @@ public sealed class Engine
         SceneWasLoaded?.Invoke(scene);
     }
 
-    internal void OnComponentDestroyed(Component c)
+    internal static void OnComponentDestroyed(Component c)
     {
     }
 

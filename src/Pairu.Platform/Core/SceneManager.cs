@@ -363,12 +363,12 @@ public sealed class SceneManager
             case Component c:
                 c.destroyed = true;
                 c.gameObject.components.Remove(c);
-                engine.OnComponentDestroyed(c);
+                Engine.OnComponentDestroyed(c);
                 break;
         }
     }
 
-    private void MarkDestroyed(GameObject go)
+    private static void MarkDestroyed(GameObject go)
     {
         foreach (var c in go.components)
         {
@@ -379,7 +379,7 @@ public sealed class SceneManager
             }
             else
             {
-                engine.OnComponentDestroyed(c);
+                Engine.OnComponentDestroyed(c);
             }
             c.destroyed = true;
         }
@@ -400,7 +400,7 @@ public sealed class SceneManager
         TreeChanged();
     }
 
-    internal void MoveToScene(GameObject go, Scene target)
+    internal static void MoveToScene(GameObject go, Scene target)
     {
         foreach (var c in go.components)
         {

@@ -273,7 +273,7 @@ public class Transform : Component
         {
             newParent.children.Add(this);
             if (!ReferenceEquals(newParent.gameObject.scene, gameObject.scene))
-                Engine.Current.Scenes.MoveToScene(gameObject, newParent.gameObject.scene);
+                SceneManager.MoveToScene(gameObject, newParent.gameObject.scene);
         }
         if (worldPositionStays) position = world;
         Engine.Current.Scenes.OnParentChanged(gameObject, wasActive);

@@ -12,6 +12,10 @@ namespace Pairu.Platform.Hosting;
 /// </summary>
 public sealed record EngineBuilder(IGameDefinition Game, ISettings Settings, LogHub Log, int Seed, string Version, string? FirstScene)
 {
+    /// <param name="width">The screen's width in pixels.</param>
+    /// <param name="height">The screen's height in pixels.</param>
+    /// <param name="audio">The host's sound.</param>
+    /// <param name="services">What the game asks of the host's machine beyond drawing and sound.</param>
     /// <param name="beforeFirstScene">Called once the scenes are registered, before the first one loads.</param>
     public (Engine Engine, GameLoop Loop) Start(
         int width, int height, IAudioBackend audio, IPlatformServices services, Action<Engine, GameLoop>? beforeFirstScene = null)

@@ -10,6 +10,8 @@ namespace Pairu.Platform.Notifications;
 /// </summary>
 public static class DesktopNotifications
 {
+    /// <param name="engine">The run's engine, whose log the service writes to.</param>
+    /// <param name="dataFolder">Where the notifications file is kept.</param>
     /// <param name="useDesktopTimer">False for tests, headless and autoplay runs: they never set a real timer.</param>
     /// <param name="appName">The game's installed icon name.</param>
     /// <param name="appIcon">The game's icon, copied to the data folder for the desktop timer's reminders when none is installed.</param>

@@ -32,6 +32,8 @@ public sealed class FileNotificationService : INotificationService
     private readonly object gate = new();
     private bool refusalSaid;
 
+    /// <param name="path">The notifications file.</param>
+    /// <param name="clock">Tells which reminders are due.</param>
     /// <param name="log">
     /// Where a file refused as no regular file or as too large is said, once: the launch's first read finds
     /// it, on the game thread, and the next write replaces it.

@@ -28,6 +28,9 @@ public sealed class UserTimerNotificationService : INotificationService
     // Reminders scheduled while a withdrawal runs, started once it is over, so it cannot stop them.
     private List<(LocalNotification Notification, DateTimeOffset Due)>? held;
 
+    /// <param name="fallback">The notifications file, for where no desktop timer can be set.</param>
+    /// <param name="runner">Runs the desktop's timer commands.</param>
+    /// <param name="clock">Tells when each reminder is due.</param>
     /// <param name="owner">Tells this game's timers from others' (<see cref="OwnerOf"/>).</param>
     /// <param name="icon">An icon name of the desktop's theme, or the path of a picture.</param>
     public UserTimerNotificationService(FileNotificationService fallback, ICommandRunner runner, TimeProvider clock, string owner, string icon)

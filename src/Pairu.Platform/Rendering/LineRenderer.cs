@@ -15,7 +15,7 @@ public sealed class LineRenderer : Behaviour
         get => count;
         set
         {
-            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value));
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
             if (value > points.Length) Array.Resize(ref points, Math.Max(value, points.Length * 2));
             count = value;
         }

@@ -9,6 +9,9 @@ namespace Pairu.Desktop.Tests.Durability;
 /// </summary>
 internal sealed record GameRun(ChildProcess.Result Result, string[] Log, JsonElement[] Levels)
 {
+    /// <param name="data">The data folder; its report and log are written beside it.</param>
+    /// <param name="board">The board file.</param>
+    /// <param name="seconds">Game seconds before the run exits.</param>
     /// <param name="launcher">What starts the program in its stead (see <see cref="RunUser.Prefix"/>); null: itself.</param>
     public static GameRun In(string data, string board, float seconds = 8f, IReadOnlyList<string>? launcher = null)
     {

@@ -37,11 +37,11 @@ internal static class ContactSheet
                 [GameArt.TileFrame, tiles[i], GameArt.Explosion],
             ];
             for (int v = 0; v < 4; v++)
-            foreach (var layer in layers[v])
-            {
-                if (layer == GameArt.PickGlow) canvas.Draw(layer, x + v * (variant + 2) - 20, y - 20, 120, 120, 0.8f);
-                else canvas.Draw(layer!, x + v * (variant + 2), y, variant, variant);
-            }
+                foreach (var layer in layers[v])
+                {
+                    if (layer == GameArt.PickGlow) canvas.Draw(layer, x + v * (variant + 2) - 20, y - 20, 120, 120, 0.8f);
+                    else canvas.Draw(layer!, x + v * (variant + 2), y, variant, variant);
+                }
         }
 
         // The same at the size a full board shows them, on empty cells, with a gap cell.
@@ -127,13 +127,13 @@ internal static class ContactSheet
         float fit = MathF.Min(1, MathF.Min(width / (float)(l + r), height / (float)(t + b)));
         var rgba = new byte[width * height * 4];
         for (int dy = 0; dy < height; dy++)
-        for (int dx = 0; dx < width; dx++)
-        {
-            float sx = Map(dx + 0.5f, width, sprite.Width, l * fit, r * fit, l, r);
-            float sy = Map(dy + 0.5f, height, sprite.Height, t * fit, b * fit, t, b);
-            int px = Math.Clamp((int)sx, 0, sprite.Width - 1), py = Math.Clamp((int)sy, 0, sprite.Height - 1);
-            Array.Copy(sprite.Pixels, (py * sprite.Width + px) * 4, rgba, (dy * width + dx) * 4, 4);
-        }
+            for (int dx = 0; dx < width; dx++)
+            {
+                float sx = Map(dx + 0.5f, width, sprite.Width, l * fit, r * fit, l, r);
+                float sy = Map(dy + 0.5f, height, sprite.Height, t * fit, b * fit, t, b);
+                int px = Math.Clamp((int)sx, 0, sprite.Width - 1), py = Math.Clamp((int)sy, 0, sprite.Height - 1);
+                Array.Copy(sprite.Pixels, (py * sprite.Width + px) * 4, rgba, (dy * width + dx) * 4, 4);
+            }
         canvas.Draw(new Sprite(sprite.Name, width, height, rgba), x, y, width, height);
     }
 

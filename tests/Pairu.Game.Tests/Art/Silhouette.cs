@@ -10,14 +10,14 @@ internal static class Silhouette
         int size = sprite.Width / cells;
         var mask = new bool[cells * cells];
         for (int cy = 0; cy < cells; cy++)
-        for (int cx = 0; cx < cells; cx++)
-        {
-            int opaque = 0;
-            for (int y = cy * size; y < (cy + 1) * size; y++)
-            for (int x = cx * size; x < (cx + 1) * size; x++)
-                if (sprite.Pixels[(y * sprite.Width + x) * 4 + 3] > 128) opaque++;
-            mask[cy * cells + cx] = opaque * 2 >= size * size;
-        }
+            for (int cx = 0; cx < cells; cx++)
+            {
+                int opaque = 0;
+                for (int y = cy * size; y < (cy + 1) * size; y++)
+                    for (int x = cx * size; x < (cx + 1) * size; x++)
+                        if (sprite.Pixels[(y * sprite.Width + x) * 4 + 3] > 128) opaque++;
+                mask[cy * cells + cx] = opaque * 2 >= size * size;
+            }
         return mask;
     }
 
@@ -39,11 +39,11 @@ internal static class Silhouette
         var masks = sprites.Select(s => Of(s)).ToArray();
         var closest = (first: -1, second: -1, difference: double.MaxValue);
         for (int i = 0; i < masks.Length; i++)
-        for (int j = i + 1; j < masks.Length; j++)
-        {
-            double d = Difference(masks[i], masks[j]);
-            if (d < closest.difference) closest = (i, j, d);
-        }
+            for (int j = i + 1; j < masks.Length; j++)
+            {
+                double d = Difference(masks[i], masks[j]);
+                if (d < closest.difference) closest = (i, j, d);
+            }
         return closest;
     }
 }

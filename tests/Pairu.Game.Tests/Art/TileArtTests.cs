@@ -43,12 +43,12 @@ public class TileArtTests
         {
             var seen = means.Select(m => ColourVision.Lab(ColourVision.Simulate(m, kind))).ToArray();
             for (int i = 0; i < tiles.Count; i++)
-            for (int j = i + 1; j < tiles.Count; j++)
-            {
-                double overlap = 1 - Silhouette.Difference(masks[i], masks[j]);
-                double apart = ColourVision.DeltaE2000(seen[i], seen[j]);
-                if (overlap > 0.8 && apart < 10) alike.Add($"{i} and {j} under {kind}: {overlap:P0} one outline, {apart:0.0} apart");
-            }
+                for (int j = i + 1; j < tiles.Count; j++)
+                {
+                    double overlap = 1 - Silhouette.Difference(masks[i], masks[j]);
+                    double apart = ColourVision.DeltaE2000(seen[i], seen[j]);
+                    if (overlap > 0.8 && apart < 10) alike.Add($"{i} and {j} under {kind}: {overlap:P0} one outline, {apart:0.0} apart");
+                }
         }
         Assert.True(alike.Count == 0, string.Join("; ", alike));
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Pairu.Game.Board;
 using Pairu.Game.Effects;
@@ -16,6 +17,7 @@ namespace Pairu.Game.Tests.Board;
 /// for the floating texts, the panel manager with a start panel that counts its showings, the two pop-ups,
 /// and the board, from a level row or a board file.
 /// </summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "Open hands the host to the caller, who disposes it")]
 internal sealed class BoardScene : IGameDefinition
 {
     public const string SceneName = "BoardTest";

@@ -207,7 +207,7 @@ public sealed class PathFinderTests
         }
 
         /// <summary>Every cell a path passes, its corners included, between its two tiles is free.</summary>
-        public void AssertFree(IReadOnlyList<(int Row, int Column)> path)
+        public void AssertFree(List<(int Row, int Column)> path)
         {
             for (var k = 1; k < path.Count; k++)
             {

@@ -105,7 +105,7 @@ public sealed class SaveFailureTests : IDisposable
         /// <summary>What the game took from the store when its level opened.</summary>
         public static Save Of(GameManager game) => new(game.CurrentLevel, game.Score, game.BestScore, game.HintLeft, game.SwapLeft);
 
-        public void Store(ISettings settings)
+        public void Store(SettingsStore settings)
         {
             settings.SetInt(Mode + "Reach", Reach);
             settings.SetInt(Mode + "CurrentScore", CurrentScore);

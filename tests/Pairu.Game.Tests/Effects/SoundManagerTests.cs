@@ -249,7 +249,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Without_a_sound_manager_nothing_throws_and_name_look_ups_say_so()
     {
-        using var host = TestScenes.Started(() => new GameObject("Nothing"));
+        using var host = TestScenes.Started(() => _ = new GameObject("Nothing"));
         var clip = Clip("fx");
         SoundManager.PlaySfx(clip);
         SoundManager.PlaySfx(clip, 0.5f);

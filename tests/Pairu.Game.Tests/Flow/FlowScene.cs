@@ -34,7 +34,7 @@ internal sealed class FlowScene
     public HeadlessHost Open(ISettings? settings = null, GameMode? boardMode = null, bool music = true)
     {
         settings ??= new MemorySettings();
-        return TestScenes.Started(() => Build(boardMode, music), settings, others: ("HomeP", () => new GameObject("Home")));
+        return TestScenes.Started(() => Build(boardMode, music), settings, others: ("HomeP", () => _ = new GameObject("Home")));
     }
 
     private void Build(GameMode? boardMode, bool music)

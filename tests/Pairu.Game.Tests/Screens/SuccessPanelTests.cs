@@ -9,6 +9,8 @@ namespace Pairu.Game.Tests.Screens;
 
 public class SuccessPanelTests
 {
+    private static readonly string[] Stars = ["Star1", "Star2", "Star3"];
+
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.3f, 1)]
@@ -17,7 +19,7 @@ public class SuccessPanelTests
     public void The_panel_lights_the_earned_stars_and_always_at_least_one(float bar, int lit)
     {
         using var host = Cleared(bar, out _);
-        Assert.Equal(lit, new[] { "Star1", "Star2", "Star3" }.Count(Shown));
+        Assert.Equal(lit, Stars.Count(Shown));
         Assert.Equal(lit == 3, Shown("SwapReward"));
         Assert.Equal(lit == 3, Shown("HintsReward"));
         Assert.Equal(lit != 3, Shown("RewardNote"));

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Pairu.Platform.Ads;
 using Pairu.Platform.Hosting;
 using Pairu.Platform.Services;
@@ -23,8 +24,10 @@ internal sealed class AdRig : IDisposable
 
     public HeadlessHost Host { get; }
 
+    [SuppressMessage("Performance", "CA1822", Justification = "The rig's game installs them; tests read them as the rig's")]
     public IDisplayAdNetwork Display => AdNetworks.display;
 
+    [SuppressMessage("Performance", "CA1822", Justification = "The rig's game installs them; tests read them as the rig's")]
     public IVideoAdNetwork Video => AdNetworks.video;
 
     public static AdRequest Request => new AdRequestBuilder().AddKeyword("test").Build();

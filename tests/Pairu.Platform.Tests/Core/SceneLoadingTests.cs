@@ -5,15 +5,16 @@ namespace Pairu.Platform.Tests.Core;
 
 public class SceneLoadingTests
 {
-    private static HeadlessHost TwoScenes() => new(new TestScenes(
-        ("First", () =>
-        {
-            new GameObject("OnlyInFirst");
-            var keeper = new GameObject("Keeper");
-            keeper.AddComponent<Probe>().tag = "k";
-            EngineObject.DontDestroyOnLoad(keeper);
-        }),
-        ("Second", () => new GameObject("OnlyInSecond"))));
+    private static HeadlessHost TwoScenes() =>
+        new(new TestScenes(("First", BuildFirst), ("Second", () => _ = new GameObject("OnlyInSecond"))));
+
+    private static void BuildFirst()
+    {
+        _ = new GameObject("OnlyInFirst");
+        var keeper = new GameObject("Keeper");
+        keeper.AddComponent<Probe>().tag = "k";
+        EngineObject.DontDestroyOnLoad(keeper);
+    }
 
     [Fact]
     public void LoadingReplacesTheSceneAndKeepsPersistentObjects()

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Pairu.Platform.Animation;
 using Pairu.Platform.Core;
@@ -10,6 +11,8 @@ namespace Pairu.Platform.Tests.Rendering;
 
 public class QuietFrameTests
 {
+    private static readonly string[] Labels = ["Score", "Time", "Level"];
+
     /// <summary>A routine that only waits, and a delayed call far off: work that runs every frame yet does nothing.</summary>
     private sealed class Waiter : Behaviour
     {
@@ -24,6 +27,7 @@ public class QuietFrameTests
             while (true) yield return null;
         }
 
+        [SuppressMessage("Performance", "CA1822", Justification = "Invoke finds it by name on the instance")]
         private void Later() { }
     }
 
@@ -50,7 +54,7 @@ public class QuietFrameTests
                 tile.AddComponent<Animator>().controller = controller;
                 tiles.Add(tile.transform);
             }
-            foreach (var label in new[] { "Score", "Time", "Level" })
+            foreach (var label in Labels)
                 GameObject.CreateUi(label, canvas.transform).AddComponent<Text>().text = label;
             var line = new GameObject("Link").AddComponent<LineRenderer>();
             line.positionCount = 3;
