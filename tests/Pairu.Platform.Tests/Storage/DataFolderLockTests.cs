@@ -21,7 +21,7 @@ public sealed class DataFolderLockTests
         Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
 
         held.Dispose();
-        Assert.Equal(0, OtherProcessLocks(folder.Path));
+        Assert.True(Released(folder.Path), "the folder stayed locked after its holder let go");
         Assert.True(DataFolderLock.TryAcquire(folder.Path, out var again, out _));
         again!.Dispose();
     }
@@ -72,4 +72,16 @@ public sealed class DataFolderLockTests
 
     // util-linux flock, which locks a folder as readily as a file: exit code 1 when the lock is taken, 0 when it could take it.
     private static int OtherProcessLocks(string path) => ChildProcess.Run("flock", ["-n", path, "true"]).ExitCode;
+
+    // A child that another test of this process forks in the same moment holds a copy of the descriptor
+    // until its program starts, so the lock may outlive its holder by that long.
+    private static bool Released(string path)
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            if (OtherProcessLocks(path) == 0) return true;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
 }
