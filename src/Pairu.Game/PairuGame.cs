@@ -37,10 +37,9 @@ public sealed class PairuGame : IGameDefinition
     public string FirstScene => startMode is null ? LoadingScene.Name : PlayScene.Name;
 
     /// <summary>
-    /// Starts drawing every picture and making every sound effect on a background thread, so that the
-    /// scenes find them ready; a scene that needs one sooner waits for it (or makes it itself). A host
-    /// calls it first thing, to overlap the work with opening its window. Music is left to render when
-    /// first played.
+    /// Starts drawing every picture on a background thread, so that the scenes find them ready; a scene that
+    /// needs one sooner waits for it (or makes it itself). A host calls it first thing, to overlap the work
+    /// with opening its window. Sounds are left to <see cref="WarmUpSounds"/>.
     /// </summary>
     /// <remarks>
     /// Drawing leaves many megabytes of scratch buffers behind, more than a frame ever allocates. They are
@@ -49,9 +48,17 @@ public sealed class PairuGame : IGameDefinition
     /// </remarks>
     public static Task WarmUp() => Task.Run(() =>
     {
-        _ = SoundArt.All;
         GameArt.Preload(betweenGroups: () => GC.Collect());
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    });
+
+    /// <summary>
+    /// Starts making every sound effect on a background thread, for a host with a sound device: a run without
+    /// one never makes them. Music is left to render when first played.
+    /// </summary>
+    public static Task WarmUpSounds() => Task.Run(() =>
+    {
+        foreach (var clip in SoundArt.All) _ = clip.Samples;
     });
 
     /// <summary>

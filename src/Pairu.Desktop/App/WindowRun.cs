@@ -23,7 +23,7 @@ public static class WindowRun
     public static RunFigures Run(
         IGameDefinition game, CommandLineOptions options, RunSession session, StopRequest stop, out string? screenshotFailure)
     {
-        // The pictures, sounds, icon and font search are made while the window opens, which keeps this
+        // The pictures, icon and font search are made while the window opens, which keeps this
         // thread waiting anyway.
         _ = PairuGame.WarmUp();
         var icon = Task.Run(() => GameArt.AppIcon);
@@ -56,6 +56,7 @@ public static class WindowRun
                 SceneSettle.Watch(engine, loop);
                 GarbageCap.Watch(loop);
             },
+            SoundDeviceOpened = () => _ = PairuGame.WarmUpSounds(),
             ArrangementChanged = shape => StoredScreen.Write(session.Settings, shape),
             Verbose = options.Verbose,
         });

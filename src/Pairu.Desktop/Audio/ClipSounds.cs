@@ -23,8 +23,10 @@ public sealed unsafe class ClipSounds : IDisposable
     public ClipSounds(AudioClip clip)
     {
         this.clip = clip;
-        wav = GC.AllocateUninitializedArray<byte>(WavHeaderSize + clip.Samples.Length * 2, pinned: true);
+        wav = GC.AllocateUninitializedArray<byte>(WavHeaderSize + clip.SampleCount * 2, pinned: true);
         using (var stream = new MemoryStream(wav)) WavWriter.Write(stream, clip);
+        // The device plays from the WAV alone; a track's float samples are twice its size.
+        clip.ReleaseSamples();
     }
 
     /// <summary>
@@ -100,7 +102,7 @@ public sealed unsafe class ClipSounds : IDisposable
             {
                 sound = Raylib.LoadSoundFromWave(new Wave
                 {
-                    SampleCount = (uint)clip.Samples.Length,
+                    SampleCount = (uint)clip.SampleCount,
                     SampleRate = (uint)clip.SampleRate,
                     SampleSize = 16,
                     Channels = 1,

@@ -44,7 +44,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var voice = new Voice(++nextVoice, clip, loop, now + clip.Length);
-        if (!silent && clip.Samples.Length > 0) Start(voice, volume);
+        if (!silent && clip.SampleCount > 0) Start(voice, volume);
         voices.Add(voice.Id, voice);
         live.Add(voice);
         return voice.Id;

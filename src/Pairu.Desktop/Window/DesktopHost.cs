@@ -47,6 +47,7 @@ public sealed class DesktopHost
         RaylibTrace.Route(options.Verbose ? options.Log.Write : null);
         using var window = DesktopWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Icon, options.Log.Write);
         using var audio = RaylibAudioBackend.Open(options.Log.Write);
+        if (!audio.IsSilent) options.SoundDeviceOpened?.Invoke();
         var services = new DesktopServices(options.Log.Write, window.Pointer.Show);
         var builder = new EngineBuilder(options.Game, options.Settings, options.Log, options.Seed, options.Version, options.FirstScene);
         var (engine, loop) = builder.Start(window.View.Width, window.View.Height, audio, services, (e, l) =>

@@ -56,6 +56,9 @@ public sealed record DesktopHostOptions
     /// <summary>Called once the engine and loop exist and the scenes are registered, before the first scene loads.</summary>
     public Action<Engine, GameLoop>? Prepare { get; init; }
 
+    /// <summary>Called once the sound device is open, before the game starts; never in a silent run.</summary>
+    public Action? SoundDeviceOpened { get; init; }
+
     /// <summary>Called in the frame a plain window's arrangement changes: the player gave it another shape.</summary>
     public Action<ScreenOrientation>? ArrangementChanged { get; init; }
 

@@ -35,6 +35,8 @@ public sealed unsafe class TextureCache : IDisposable
         bool small = sprite.Width <= LargestInAtlas && sprite.Height <= LargestInAtlas;
         if (!small || !pages.TryAdd(picture, out region)) region = AtlasPages.Available ? OwnPage(picture) : OwnTexture(picture);
         regions.Add(sprite.Id, region);
+        // The texture holds the picture now; a game picture can be drawn again should it be read.
+        sprite.ReleasePixels();
         ReclaimScratch(picture.Rgba.Length);
         return region;
     }

@@ -14,29 +14,29 @@ public static class GameArt
         BuildAll(3, i => i switch { 0 => BackgroundArt.Home(), 1 => BackgroundArt.PlayCool(), _ => BackgroundArt.PlayWarm() }));
 
     private static readonly Lazy<IReadOnlyList<Sprite>> playBackgrounds = new(() => backgrounds.Value[1..]);
-    private static readonly Lazy<Sprite> tileFrame = new(FrameArt.Normal);
-    private static readonly Lazy<Sprite> tileFramePicked = new(FrameArt.Picked);
-    private static readonly Lazy<Sprite> emptyCell = new(FrameArt.Empty);
-    private static readonly Lazy<Sprite> tileCursor = new(FrameArt.Cursor);
-    private static readonly Lazy<Sprite> lockMark = new(MarkArt.Lock);
-    private static readonly Lazy<Sprite> explosion = new(MarkArt.Explosion);
-    private static readonly Lazy<Sprite> pickGlow = new(EffectArt.PickGlow);
-    private static readonly Lazy<Sprite> sparkle = new(EffectArt.Sparkle);
-    private static readonly Lazy<Sprite> burst = new(EffectArt.Burst);
-    private static readonly Lazy<Sprite> unlockBurst = new(EffectArt.UnlockBurst);
-    private static readonly Lazy<Sprite> line = new(EffectArt.Line);
-    private static readonly Lazy<Sprite> bolt = new(EffectArt.Bolt);
-    private static readonly Lazy<Sprite> comboRing = new(EffectArt.ComboRing);
-    private static readonly Lazy<Sprite> panel = new(UiArt.Panel);
-    private static readonly Lazy<Sprite> buttonPrimary = new(UiArt.ButtonPrimary);
-    private static readonly Lazy<Sprite> buttonSecondary = new(UiArt.ButtonSecondary);
-    private static readonly Lazy<Sprite> buttonRound = new(UiArt.ButtonRound);
-    private static readonly Lazy<Sprite> focusRing = new(UiArt.FocusRing);
-    private static readonly Lazy<Sprite> focusRingRound = new(UiArt.FocusRingRound);
-    private static readonly Lazy<Sprite> barBack = new(UiArt.BarBack);
-    private static readonly Lazy<Sprite> barFill = new(UiArt.BarFill);
-    private static readonly Lazy<Sprite> star = new(UiArt.Star);
-    private static readonly Lazy<Sprite> starOff = new(UiArt.StarOff);
+    private static readonly Lazy<Sprite> tileFrame = new(() => Redrawable(FrameArt.Normal));
+    private static readonly Lazy<Sprite> tileFramePicked = new(() => Redrawable(FrameArt.Picked));
+    private static readonly Lazy<Sprite> emptyCell = new(() => Redrawable(FrameArt.Empty));
+    private static readonly Lazy<Sprite> tileCursor = new(() => Redrawable(FrameArt.Cursor));
+    private static readonly Lazy<Sprite> lockMark = new(() => Redrawable(MarkArt.Lock));
+    private static readonly Lazy<Sprite> explosion = new(() => Redrawable(MarkArt.Explosion));
+    private static readonly Lazy<Sprite> pickGlow = new(() => Redrawable(EffectArt.PickGlow));
+    private static readonly Lazy<Sprite> sparkle = new(() => Redrawable(EffectArt.Sparkle));
+    private static readonly Lazy<Sprite> burst = new(() => Redrawable(EffectArt.Burst));
+    private static readonly Lazy<Sprite> unlockBurst = new(() => Redrawable(EffectArt.UnlockBurst));
+    private static readonly Lazy<Sprite> line = new(() => Redrawable(EffectArt.Line));
+    private static readonly Lazy<Sprite> bolt = new(() => Redrawable(EffectArt.Bolt));
+    private static readonly Lazy<Sprite> comboRing = new(() => Redrawable(EffectArt.ComboRing));
+    private static readonly Lazy<Sprite> panel = new(() => Redrawable(UiArt.Panel));
+    private static readonly Lazy<Sprite> buttonPrimary = new(() => Redrawable(UiArt.ButtonPrimary));
+    private static readonly Lazy<Sprite> buttonSecondary = new(() => Redrawable(UiArt.ButtonSecondary));
+    private static readonly Lazy<Sprite> buttonRound = new(() => Redrawable(UiArt.ButtonRound));
+    private static readonly Lazy<Sprite> focusRing = new(() => Redrawable(UiArt.FocusRing));
+    private static readonly Lazy<Sprite> focusRingRound = new(() => Redrawable(UiArt.FocusRingRound));
+    private static readonly Lazy<Sprite> barBack = new(() => Redrawable(UiArt.BarBack));
+    private static readonly Lazy<Sprite> barFill = new(() => Redrawable(UiArt.BarFill));
+    private static readonly Lazy<Sprite> star = new(() => Redrawable(UiArt.Star));
+    private static readonly Lazy<Sprite> starOff = new(() => Redrawable(UiArt.StarOff));
     private static readonly Lazy<Sprite[]> landscapeBackgrounds = new(() =>
         BuildAll(2, i => i == 0 ? BackgroundArt.Landscape() : BackgroundArt.LandscapeDusk()));
     // The icon draws its own copy of one picture: the window asks for it before anything else, and waiting
@@ -118,10 +118,18 @@ public static class GameArt
         }
     }
 
+    /// <summary>A picture that can hand its pixels back once uploaded: it is drawn the same way again if read again.</summary>
+    private static Sprite Redrawable(Func<Sprite> build)
+    {
+        var sprite = build();
+        sprite.RedrawWith(() => build().Pixels);
+        return sprite;
+    }
+
     private static Sprite[] BuildAll(int count, Func<int, Sprite> build)
     {
         var sprites = new Sprite[count];
-        Parallel.For(0, count, i => sprites[i] = build(i));
+        Parallel.For(0, count, i => sprites[i] = Redrawable(() => build(i)));
         return sprites;
     }
 }

@@ -19,11 +19,14 @@ internal static class Reverb
     /// should have rung down by then.</param>
     /// <param name="size">Comb feedback, below 1: larger rings longer.</param>
     /// <param name="wet">Level of the room under the dry sound.</param>
+    /// <param name="scratch">A spent buffer as long as the sound to hold the room in, or null for a new one.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Apply(float[] samples, int warmup, float size, float wet)
+    public static void Apply(float[] samples, int warmup, float size, float wet, float[]? scratch = null)
     {
         warmup = Math.Min(warmup, samples.Length);
-        var room = new float[samples.Length];
+        var room = scratch ?? new float[samples.Length];
+        if (room.Length != samples.Length) throw new ArgumentException("the scratch must be as long as the sound", nameof(scratch));
+        Array.Clear(room);
         foreach (int delay in Combs)
         {
             var line = new float[delay];

@@ -60,7 +60,8 @@ internal sealed record Song(string Name, double Tempo, string Chords, string Mel
         }).ToArray();
         var song = rendered[0];
         foreach (var part in rendered.Skip(1)) song.Add(part);
-        song.Reverb(0.8f, 0.3f);
+        // A summed part is spent: its buffer holds the room, which is as long as the song.
+        song.Reverb(0.8f, 0.3f, scratch: rendered[^1]);
         return song.Finish(Loudness.Music);
     }
 

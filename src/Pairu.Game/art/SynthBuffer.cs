@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Pairu.Platform.Audio;
 
 namespace Pairu.Game.Art;
 
@@ -76,10 +75,9 @@ internal sealed class SynthBuffer(double seconds, bool loop = false)
         for (int i = 0; i < Samples.Length; i++) Samples[i] += other.Samples[i];
     }
 
-    public void Reverb(float size, float wet) => Art.Reverb.Apply(Samples, loop ? 2 * SampleRate : 0, size, wet);
-
-    /// <summary>Levels the mix to <paramref name="rms"/> and hands it over as a clip.</summary>
-    public AudioClip ToClip(string name, float rms) => new(name, Finish(rms), SampleRate);
+    /// <param name="scratch">A spent buffer of the same length to hold the room, so a long mix needs no third one.</param>
+    public void Reverb(float size, float wet, SynthBuffer? scratch = null) =>
+        Art.Reverb.Apply(Samples, loop ? 2 * SampleRate : 0, size, wet, scratch?.Samples);
 
     /// <summary>Levels the mix to <paramref name="rms"/> and hands its samples over. A one-shot fades out over
     /// its last few milliseconds so a cut reverb tail cannot click.</summary>

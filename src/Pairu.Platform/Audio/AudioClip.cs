@@ -3,16 +3,20 @@ namespace Pairu.Platform.Audio;
 /// <summary>
 /// A sound made by the game: mono float PCM samples in [-1, 1]. A clip may be made before its samples are:
 /// its length is known at once and the samples are rendered the first time they are read, so a clip that
-/// is never heard (headless, no sound device) costs neither the time nor the memory of rendering it.
+/// is never heard (headless, no sound device) costs neither the time nor the memory of rendering it. A
+/// backend that keeps the sound in a form of its own lets go of a rendered clip's samples, so that they are
+/// kept once; they are rendered again if read again.
 /// </summary>
 public sealed class AudioClip
 {
     private static int nextId;
 
-    private readonly Lazy<float[]> samples;
+    private readonly Func<float[]>? render;
+    private readonly Lock gate = new();
+    private float[]? samples;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
-        : this(name, samples.Length, new Lazy<float[]>(samples), sampleRate)
+        : this(name, samples.Length, samples, null, sampleRate)
     {
     }
 
@@ -21,17 +25,18 @@ public sealed class AudioClip
     /// <param name="render">Makes the samples, on whichever thread reads them first; the others wait for it.</param>
     /// <param name="sampleRate">Samples a second, above 0.</param>
     public AudioClip(string name, int sampleCount, Func<float[]> render, int sampleRate = 44100)
-        : this(name, sampleCount, new Lazy<float[]>(() => Checked(name, sampleCount, render()), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
+        : this(name, sampleCount, null, render, sampleRate)
     {
     }
 
-    private AudioClip(string name, int sampleCount, Lazy<float[]> samples, int sampleRate)
+    private AudioClip(string name, int sampleCount, float[]? samples, Func<float[]>? render, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
         Name = name;
         SampleCount = sampleCount;
         this.samples = samples;
+        this.render = render;
         SampleRate = sampleRate;
         Id = Interlocked.Increment(ref nextId);
     }
@@ -39,7 +44,14 @@ public sealed class AudioClip
     public string Name { get; }
 
     /// <summary>The samples, rendered now if they have not been yet.</summary>
-    public float[] Samples => samples.Value;
+    public float[] Samples
+    {
+        get
+        {
+            if (Volatile.Read(ref samples) is { } ready) return ready;
+            lock (gate) return samples ??= Checked(Name, SampleCount, render!());
+        }
+    }
 
     public int SampleCount { get; }
 
@@ -50,7 +62,14 @@ public sealed class AudioClip
     public float Length => SampleCount / (float)SampleRate;
 
     /// <summary>Whether the samples exist yet.</summary>
-    public bool IsRendered => samples.IsValueCreated;
+    public bool IsRendered => Volatile.Read(ref samples) is not null;
+
+    /// <summary>Lets go of the samples of a clip that renders them, for a reader that has made its own copy.</summary>
+    public void ReleaseSamples()
+    {
+        if (render is null) return;
+        lock (gate) samples = null;
+    }
 
     public override string ToString() => Name;
 

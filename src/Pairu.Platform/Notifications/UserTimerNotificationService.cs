@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Pairu.Platform.Notifications;
@@ -46,7 +45,7 @@ public sealed class UserTimerNotificationService : INotificationService
     /// <summary>A short mark of the data folder, the same at every launch.</summary>
     public static string OwnerOf(string dataFolder)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(dataFolder)));
+        var hash = Sha256.Hash(Encoding.UTF8.GetBytes(Path.GetFullPath(dataFolder)));
         return Convert.ToHexStringLower(hash, 0, 4);
     }
 

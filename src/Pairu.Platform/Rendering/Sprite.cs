@@ -2,7 +2,8 @@ namespace Pairu.Platform.Rendering;
 
 /// <summary>
 /// A picture made by the game: straight (non-premultiplied) RGBA pixels, row 0 at the top.
-/// The desktop backend turns each sprite into one texture the first time it is drawn.
+/// The desktop backend turns each sprite into one texture the first time it is drawn; a sprite that can be
+/// drawn again (<see cref="RedrawWith"/>) then lets go of its pixels, so a picture is kept once.
 /// </summary>
 public sealed class Sprite
 {
@@ -15,14 +16,50 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba;
+        pixels = rgba;
         Id = Interlocked.Increment(ref nextId);
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    private readonly Lock gate = new();
+    private byte[]? pixels;
+    private Func<byte[]>? redraw;
+
+    /// <summary>The pixels, drawn again if they were let go.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (Volatile.Read(ref pixels) is { } kept) return kept;
+            lock (gate)
+            {
+                if (pixels is not null) return pixels;
+                var drawn = redraw!();
+                if (drawn.Length != Width * Height * 4) throw new InvalidOperationException($"sprite {Name} was drawn again at another size");
+                return pixels = drawn;
+            }
+        }
+    }
+
+    /// <summary>Whether the pixels are in memory.</summary>
+    public bool HasPixels => Volatile.Read(ref pixels) is not null;
+
+    /// <summary>How to draw the same pixels again, which lets <see cref="ReleasePixels"/> hand them back.</summary>
+    public void RedrawWith(Func<byte[]> draw)
+    {
+        lock (gate) redraw = draw;
+    }
+
+    /// <summary>Lets go of the pixels once a backend has its own copy; nothing for a sprite that cannot be drawn again.</summary>
+    public void ReleasePixels()
+    {
+        lock (gate)
+        {
+            if (redraw is not null) pixels = null;
+        }
+    }
 
     /// <summary>Unique per sprite; backends key their texture caches on it.</summary>
     public int Id { get; }

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 
 namespace Pairu.Platform.Services;
 
@@ -44,13 +43,12 @@ public sealed class RandomStreams
         return new RandomStreams(seed);
     }
 
-    /// <summary>A seed from the operating system, 0 to <see cref="int.MaxValue"/>, for runs given none.</summary>
-    public static int NewSeed()
-    {
-        Span<byte> bytes = stackalloc byte[sizeof(int)];
-        RandomNumberGenerator.Fill(bytes);
-        return BinaryPrimitives.ReadInt32LittleEndian(bytes) & int.MaxValue;
-    }
+    /// <summary>
+    /// A seed drawn from the runtime's shared source, which the operating system seeds, 0 to
+    /// <see cref="int.MaxValue"/>, for runs given none. (The cryptographic one would load a library of about
+    /// 1.5 MB that stays resident for the run.)
+    /// </summary>
+    public static int NewSeed() => Random.Shared.Next(int.MinValue, int.MaxValue) & int.MaxValue;
 
     private static RandomStream Derive(int seed, uint stream) => new(((ulong)stream << 32) | (uint)seed);
 }
