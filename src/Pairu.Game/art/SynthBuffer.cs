@@ -75,6 +75,9 @@ internal sealed class SynthBuffer(double seconds, bool loop = false)
         for (int i = 0; i < Samples.Length; i++) Samples[i] += other.Samples[i];
     }
 
+    /// <summary>Adds the sound of a room to the samples.</summary>
+    /// <param name="size">Comb feedback, below 1: larger rings longer.</param>
+    /// <param name="wet">Level of the room under the dry sound.</param>
     /// <param name="scratch">A spent buffer of the same length to hold the room, so a long mix needs no third one.</param>
     public void Reverb(float size, float wet, SynthBuffer? scratch = null) =>
         Art.Reverb.Apply(Samples, loop ? 2 * SampleRate : 0, size, wet, scratch?.Samples);
