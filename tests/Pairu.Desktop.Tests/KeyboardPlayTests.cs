@@ -28,11 +28,12 @@ public sealed class KeyboardPlayTests(VirtualDisplay display) : IClassFixture<Vi
     [WindowFact]
     public void A_held_arrow_repeats_until_the_board_ends()
     {
-        // The two 0s at the ends of the top row link round the outside; one step short of either end is a wrong link.
+        // The two 0s at the ends of the top row link round the outside; one step short of either end is a wrong
+        // link. Held long enough for a loaded machine: repeats past the end of the row go nowhere.
         using var game = Play("0 1 2 3 4 0\n5 6 7 8 9 5\n", out var report);
-        game.HoldKey("Right", TimeSpan.FromSeconds(1.5));
+        game.HoldKey("Right", TimeSpan.FromSeconds(3));
         game.Key("Return");
-        game.HoldKey("Left", TimeSpan.FromSeconds(1.5));
+        game.HoldKey("Left", TimeSpan.FromSeconds(3));
         game.Key("Return");
         Close(game);
         Assert.Equal(("unfinished", 1, 0), Outcome(report));
