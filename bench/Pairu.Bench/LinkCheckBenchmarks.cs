@@ -80,7 +80,7 @@ public class LinkCheckBenchmarks
         board.Cells[row * Columns + column].GetComponent<PairuItem>()!;
 
     // Every cell holds a tile; pictures 0 and 1 as above, the rest in pairs of neighbours.
-    private static string FullBoard()
+    internal static string FullBoard()
     {
         var rows = new List<string>();
         for (var r = 0; r < Rows; r++)
@@ -97,7 +97,7 @@ public class LinkCheckBenchmarks
 
     // A wall all round a chamber of free cells with one tile of picture 0 in its corner; the other
     // tile of picture 0 lies below the chamber's floor, out of reach.
-    private static string ChamberBoard()
+    internal static string ChamberBoard()
     {
         var grid = new string[Rows][];
         for (var r = 0; r < Rows; r++)

@@ -109,7 +109,7 @@ public partial class HandleGameplay
     // before the next begins (a reshuffle starts its own once the hint's is done with).
     private readonly BoardSearch boardSearch = new();
 
-    private BoardSearch SearchBoard() => boardSearch.Load(pairuItems, Pitch());
+    internal BoardSearch SearchBoard() => boardSearch.Load(pairuItems, Pitch());
 
     /// <summary>The cell pitch: measured one second in; a search before that measures the grid itself.</summary>
     internal float Pitch()
