@@ -25,11 +25,11 @@ public class FloorBenchmarks
     {
         var fullText = LinkCheckBenchmarks.FullBoard();
         full = Parse(fullText);
-        linking = (Tile(fullText, 0, 0), Tile(fullText, 0, Columns - 1));
-        blocked = (Tile(fullText, 5, 4), Tile(fullText, 10, 4));
+        linking = Pair(fullText, LinkCheckBenchmarks.Linking);
+        blocked = Pair(fullText, LinkCheckBenchmarks.Blocked);
         var chamberText = LinkCheckBenchmarks.ChamberBoard();
         chamber = Parse(chamberText);
-        walledIn = (Tile(chamberText, 15, 4), Tile(chamberText, 13, 1));
+        walledIn = Pair(chamberText, LinkCheckBenchmarks.WalledIn);
         lastMove = Parse(BoardRulesBenchmarks.FullBoard(lastPair: true));
         noMove = Parse(BoardRulesBenchmarks.FullBoard(lastPair: false));
         if (!Links(full, linking) || Links(full, blocked) || Links(chamber, walledIn) || !lastMove.AnyPair() || noMove.AnyPair())
@@ -59,6 +59,9 @@ public class FloorBenchmarks
         var rows = Rows(text);
         return new IntegerCells(rows[0].Length, rows.Length, rows.SelectMany(r => r).ToArray());
     }
+
+    private static (int, int) Pair(string text, ((int Row, int Column) First, (int Row, int Column) Second) cells) =>
+        (Tile(text, cells.First.Row, cells.First.Column), Tile(text, cells.Second.Row, cells.Second.Column));
 
     // The tile at a row and column, counted as the cells count them.
     private static int Tile(string text, int row, int column) =>

@@ -1,44 +1,54 @@
+using System.Numerics;
+
 namespace Pairu.Bench;
 
 /// <summary>
-/// The board's two questions (can these two tiles link, can any pair) on nothing but an array of integer
-/// cells: the floor the game's own answers are measured against. A link runs out along a row from each tile,
-/// and is made where a column joins the two runs; or the same with rows and columns exchanged.
+/// The board's two questions (can these two tiles link, can any pair) on nothing but integers: the floor the
+/// game's own answers are measured against. A link runs out along a row from each tile, and is made where a
+/// free column joins the two runs; or the same with rows and columns exchanged. Each row and each column is a
+/// word with a bit per cell, so a run ends at the next set bit and a stretch is free when its bits are clear.
 /// </summary>
 public sealed class IntegerCells
 {
     private readonly int width;
     private readonly int height;
-    private readonly int[] cells; // picture + 1 per cell, 0 when free; a ring of free cells all round
-    private readonly int[] at; // per tile, its cell
+    private readonly int[] picture; // per tile
+    private readonly int[] tileX;
+    private readonly int[] tileY;
+    private readonly ulong[] rows; // per row, bit x set when cell x holds a tile; a ring of free cells all round
+    private readonly ulong[] columns; // per column, bit y likewise
 
     /// <summary>Pictures row by row from the top, a negative one for a cell without a tile; tiles count in that order.</summary>
-    public IntegerCells(int columns, int rows, int[] pictures)
+    public IntegerCells(int columnCount, int rowCount, int[] pictures)
     {
-        width = columns + 2;
-        height = rows + 2;
-        cells = new int[width * height];
-        var tiles = new List<int>();
-        for (var k = 0; k < columns * rows; k++)
+        width = columnCount + 2;
+        height = rowCount + 2;
+        rows = new ulong[height];
+        columns = new ulong[width];
+        var tiles = pictures.Take(columnCount * rowCount).Count(p => p >= 0);
+        (picture, tileX, tileY) = (new int[tiles], new int[tiles], new int[tiles]);
+        var t = 0;
+        for (var k = 0; k < columnCount * rowCount; k++)
         {
             if (pictures[k] < 0) continue;
-            var cell = (k / columns + 1) * width + k % columns + 1;
-            cells[cell] = pictures[k] + 1;
-            tiles.Add(cell);
+            var (x, y) = (k % columnCount + 1, k / columnCount + 1);
+            (picture[t], tileX[t], tileY[t]) = (pictures[k], x, y);
+            rows[y] |= 1UL << x;
+            columns[x] |= 1UL << y;
+            t++;
         }
-        at = tiles.ToArray();
     }
 
-    public int Count => at.Length;
+    public int Count => picture.Length;
 
     /// <summary>Whether some two tiles of one picture link.</summary>
     public bool AnyPair()
     {
-        for (var a = 0; a < at.Length; a++)
+        for (var a = 0; a < picture.Length; a++)
         {
-            for (var b = a + 1; b < at.Length; b++)
+            for (var b = a + 1; b < picture.Length; b++)
             {
-                if (cells[at[a]] == cells[at[b]] && Links(a, b)) return true;
+                if (picture[a] == picture[b] && Links(a, b)) return true;
             }
         }
         return false;
@@ -48,47 +58,36 @@ public sealed class IntegerCells
     public bool Links(int a, int b)
     {
         if (a == b) return false;
-        int ca = at[a], cb = at[b];
-        int ax = ca % width, ay = ca / width, bx = cb % width, by = cb / width;
-        // Along rows, then across in one column.
-        var (aLeft, aRight) = Run(ca, cb, 1);
-        var (bLeft, bRight) = Run(cb, ca, 1);
+        int ax = tileX[a], ay = tileY[a], bx = tileX[b], by = tileY[b];
+        // Along rows, then across in one column; the other tile does not block a run.
+        var (aLeft, aRight) = Run(rows[ay] & ~(ay == by ? 1UL << bx : 0), ax, width);
+        var (bLeft, bRight) = Run(rows[by] & ~(ay == by ? 1UL << ax : 0), bx, width);
+        var across = Between(Math.Min(ay, by), Math.Max(ay, by));
         for (var x = Math.Max(aLeft, bLeft); x <= Math.Min(aRight, bRight); x++)
         {
-            if (Clear(x + Math.Min(ay, by) * width, x + Math.Max(ay, by) * width, width)) return true;
+            if ((columns[x] & across) == 0) return true;
         }
         // Along columns, then across in one row.
-        var (aTop, aBottom) = Run(ca, cb, width);
-        var (bTop, bBottom) = Run(cb, ca, width);
+        var (aTop, aBottom) = Run(columns[ax] & ~(ax == bx ? 1UL << by : 0), ay, height);
+        var (bTop, bBottom) = Run(columns[bx] & ~(ax == bx ? 1UL << ay : 0), by, height);
+        across = Between(Math.Min(ax, bx), Math.Max(ax, bx));
         for (var y = Math.Max(aTop, bTop); y <= Math.Min(aBottom, bBottom); y++)
         {
-            if (Clear(Math.Min(ax, bx) + y * width, Math.Max(ax, bx) + y * width, 1)) return true;
+            if ((rows[y] & across) == 0) return true;
         }
         return false;
     }
 
-    // The rows (step width) or columns (step 1) a tile sees from its cell through free cells and the other tile.
-    private (int From, int To) Run(int cell, int other, int step)
+    // The cells a tile at i sees along a line of the given length: its own and the free ones each way.
+    private static (int From, int To) Run(ulong line, int i, int length)
     {
-        var low = cell;
-        while (Index(low, step) > 0 && Open(low - step, other)) low -= step;
-        var high = cell;
-        var last = step == 1 ? width - 1 : height - 1;
-        while (Index(high, step) < last && Open(high + step, other)) high += step;
-        return (Index(low, step), Index(high, step));
+        var before = line & ((1UL << i) - 1);
+        var after = line >> (i + 1);
+        var from = before == 0 ? 0 : 64 - BitOperations.LeadingZeroCount(before);
+        var to = after == 0 ? length - 1 : i + BitOperations.TrailingZeroCount(after);
+        return (from, to);
     }
 
-    private int Index(int cell, int step) => step == 1 ? cell % width : cell / width;
-
-    private bool Open(int cell, int other) => cells[cell] == 0 || cell == other;
-
-    // No tile strictly between two cells of one row (step 1) or column (step width).
-    private bool Clear(int from, int to, int step)
-    {
-        for (var cell = from + step; cell < to; cell += step)
-        {
-            if (cells[cell] != 0) return false;
-        }
-        return true;
-    }
+    // The bits strictly between two cells of a line.
+    private static ulong Between(int low, int high) => high - low < 2 ? 0 : ((1UL << (high - low - 1)) - 1) << (low + 1);
 }
