@@ -43,6 +43,12 @@ internal sealed class BoardGrid
     /// <summary>Columns of the grid: the board's and one on each side.</summary>
     public int Width => width;
 
+    /// <summary>Rows of the grid: the board's and one above and below.</summary>
+    public int Height => height;
+
+    /// <summary>Moves on whenever a tile takes or leaves a cell.</summary>
+    public int Stamp { get; private set; }
+
     /// <summary>
     /// Whether the grid answers for the rays now: it lays itself out again first when a collider has changed
     /// since it was last looked at.
@@ -69,6 +75,7 @@ internal sealed class BoardGrid
         var cell = tile.cell;
         if (cell < 0 || !known || cell >= tileAt.Length || tileAt[cell] != tile) return;
         tile.cell = -1;
+        Stamp++;
         tileAt[cell] = null;
         var (x, y) = (cell % width, cell / width);
         rowBits[y] &= ~(1UL << x);
@@ -171,6 +178,7 @@ internal sealed class BoardGrid
             columnBits[cell % w] |= 1UL << (cell / w);
         }
         placed = tiles.Count;
+        Stamp++;
         (corner, farCorner, pitch, largestHalf) = (min, board.maxPoint, d, half);
         known = true;
         return true;

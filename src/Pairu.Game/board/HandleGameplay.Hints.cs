@@ -109,7 +109,8 @@ public partial class HandleGameplay
     // before the next begins (a reshuffle starts its own once the hint's is done with).
     private readonly BoardSearch boardSearch = new();
 
-    internal BoardSearch SearchBoard() => boardSearch.Load(pairuItems, Pitch());
+    // At rest the board's grid has the cells; between cells the tiles' positions tell.
+    internal BoardSearch SearchBoard() => Grid.Answers(this) ? boardSearch.Load(pairuItems, Grid) : boardSearch.Load(pairuItems, Pitch());
 
     /// <summary>The cell pitch: measured one second in; a search before that measures the grid itself.</summary>
     internal float Pitch()

@@ -9,8 +9,8 @@ namespace Pairu.Game.Tests.Board;
 /// <summary>
 /// The board's grid answers for the rays: twin boards, one of them with a collider that is no tile's far off
 /// (so that its grid cannot vouch for the rays and every question goes to them), answer every link and probe
-/// alike, down to the points the search leaves behind, and slide alike under gravity, links made mid-slide
-/// included.
+/// alike, down to the points the search leaves behind, find the same pairs in the board's exact search, and
+/// slide alike under gravity, links made mid-slide included.
 /// </summary>
 public sealed class GridRayTests
 {
@@ -62,6 +62,7 @@ public sealed class GridRayTests
             Assert.Equal(atRest, At(rays, () => rays.board.AtRest()));
             if (atRest) Assert.True(At(grid, () => grid.board.Grid.Answers(grid.board)), "the grid stands aside at rest");
             Assert.False(At(rays, () => rays.board.Grid.Answers(rays.board)));
+            Assert.Equal(Verdicts(rays), Verdicts(grid));
             var (byRays, byGrid) = (Probes(rays), Probes(grid));
             Assert.Equal(byRays, byGrid);
             // Asked of both, since a probe leaves its points on the tile.
@@ -113,6 +114,18 @@ public sealed class GridRayTests
             seen.Add($"{i} {found} " + LeftOn(tiles[i]));
         }
         return seen;
+    }
+
+    // What the board's exact search says, loaded from the grid on the one board and from the positions on the other.
+    private static string Verdicts(BoardScene scene)
+    {
+        scene.host.Engine.MakeCurrent();
+        var search = scene.board.SearchBoard();
+        var hint = search.FindHintPair(out var a, out var b);
+        var first = search.FindFirstPair(out var c, out var d);
+        var places = search.FindLinkablePlaces(out var e, out var f);
+        var partners = string.Join("", Enumerable.Range(0, search.Count).Select(t => search.HasPartner(t) ? "1" : "0"));
+        return $"{hint} {a} {b} {first} {c} {d} {places} {e} {f} {partners}";
     }
 
     private static string LeftOn(PairuItem tile) =>
