@@ -83,11 +83,6 @@ internal sealed class BoardGrid
         placed--;
     }
 
-    public PairuItem? TileAt(int cell) => tileAt[cell];
-
-    /// <summary>The cell of board row <paramref name="row"/> and column <paramref name="column"/> (-1 and the count being the ring).</summary>
-    public int CellOf(int column, int row) => (row + 1) * width + column + 1;
-
     /// <summary>
     /// The first tile from <paramref name="cell"/> a step at a time by (<paramref name="dx"/>, <paramref name="dy"/>),
     /// rows counting downwards, and the free cells before it; with no tile that way, the free cells up to one
