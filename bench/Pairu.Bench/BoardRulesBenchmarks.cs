@@ -22,9 +22,13 @@ public class BoardRulesBenchmarks
     private const int Rows = 16;
     private const int Columns = 9;
 
+    /// <summary>Rows and columns of the largest board a board file may hold.</summary>
+    private const int Largest = 18;
+
     private BenchBoard lastMove = null!;
     private BenchBoard noMove = null!;
     private BenchBoard logged = null!;
+    private BenchBoard largest = null!;
     private DebugLog logFile = null!;
     private string logFolder = "";
     private Item[] noMoveDeal = [];
@@ -38,7 +42,10 @@ public class BoardRulesBenchmarks
         var sprites = noMove.Board.itemSprites;
         noMoveDeal = Pictures(lastPair: false).Select(id => new Item(id, sprites[id], false, false)).ToArray();
         PutBack(noMove.Board, noMoveDeal);
-        if (!Check(lastMove) || Check(noMove)) throw new InvalidOperationException("the benchmark boards are not what they claim");
+        largest = new BenchBoard(LargestBoard(), new LevelPlan());
+        largest.Engine.MakeCurrent();
+        var largestPair = largest.Board.SearchBoard().FindFirstPair(out var first, out _) && first == Largest * Largest - 2;
+        if (!Check(lastMove) || Check(noMove) || !largestPair) throw new InvalidOperationException("the benchmark boards are not what they claim");
 
         logFolder = Directory.CreateTempSubdirectory("pairu-bench-").FullName;
         logFile = DebugLog.Open(logFolder, extraFile: null, console: null);
@@ -58,6 +65,13 @@ public class BoardRulesBenchmarks
     {
         lastMove.Engine.MakeCurrent();
         lastMove.Board.CheckHint();
+    }
+
+    [Benchmark]
+    public void HintWithAMoveAtTheEndOnTheLargestBoard()
+    {
+        largest.Engine.MakeCurrent();
+        largest.Board.CheckHint();
     }
 
     [GlobalCleanup]
@@ -83,13 +97,11 @@ public class BoardRulesBenchmarks
         PutBack(noMove.Board, noMoveDeal);
     }
 
-    // The board's own search, loaded anew each time, as its dead-board check does.
-    private readonly BoardSearch search = new();
-
-    private bool Check(BenchBoard board)
+    // The board's own search, brought up to date with the board, as its dead-board check asks it.
+    private static bool Check(BenchBoard board)
     {
         board.Engine.MakeCurrent();
-        return search.Load(board.Board.pairuItems, board.Board.distance2items).HasPair;
+        return board.Board.SearchBoard().HasPair;
     }
 
     private static void PutBack(HandleGameplay board, Item[] deal)
@@ -98,7 +110,7 @@ public class BoardRulesBenchmarks
         for (var k = 0; k < tiles.Count; k++) tiles[k].Init(deal[k].sprite, deal[k].ID, false, false);
     }
 
-    private static string FullBoard(bool lastPair)
+    internal static string FullBoard(bool lastPair)
     {
         var pictures = Pictures(lastPair);
         var grid = new int[Rows, Columns];
@@ -114,6 +126,15 @@ public class BoardRulesBenchmarks
         for (var k = 0; k < pictures.Length; k++) pictures[k] = (7 * (k / Columns) + k % Columns) % 36;
         if (lastPair) pictures[^2] = pictures[^1] = 9;
         return pictures;
+    }
+
+    // The largest board a file may hold, full, its only move its last two tiles: they take the last one's
+    // picture, and no other tile of it shares a side of the board with them.
+    private static string LargestBoard()
+    {
+        var pictures = Enumerable.Range(0, Largest * Largest).Select(k => (7 * (k / Largest) + k % Largest) % 36).ToArray();
+        pictures[^2] = pictures[^1];
+        return string.Join("\n", pictures.Chunk(Largest).Select(row => string.Join(" ", row)));
     }
 
     private static string Text(int[,] grid, int rows) =>

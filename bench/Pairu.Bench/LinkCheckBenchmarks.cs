@@ -4,6 +4,7 @@ using Pairu.Game.Flow;
 using Pairu.Game.Scenes;
 using Pairu.Platform.Core;
 using Pairu.Platform.Hosting;
+using Pairu.Platform.Physics;
 using Pairu.Platform.Ui;
 
 namespace Pairu.Bench;
@@ -20,22 +21,29 @@ public class LinkCheckBenchmarks
     private const int Rows = 16;
     private const int Columns = 9;
 
+    // Picture 0 sits at both ends of the top row of the full board: the path runs up into the ring, across
+    // and down. Picture 1 sits twice deep inside it, every neighbour taken. In the chamber, the first tile
+    // is the one inside. Each pair is the first picked and the second, as (row, column).
+    internal static readonly ((int, int) First, (int, int) Second) Linking = ((0, 0), (0, Columns - 1));
+    internal static readonly ((int, int) First, (int, int) Second) Blocked = ((5, 4), (10, 4));
+    internal static readonly ((int, int) First, (int, int) Second) WalledIn = ((Rows - 1, 4), (Rows - 3, 1));
+
     private HeadlessHost full = null!;
     private HeadlessHost chamber = null!;
     private (PairuItem First, PairuItem Second) linking;
     private (PairuItem First, PairuItem Second) blocked;
     private (PairuItem First, PairuItem Second) walledIn;
+    private BoxCollider2D wall = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         (full, var fullBoard) = Open(FullBoard());
-        // Picture 0 sits at both ends of the top row: the path runs up into the ring, across and down.
-        linking = (Tile(fullBoard, 0, 0), Tile(fullBoard, 0, Columns - 1));
-        // Picture 1 sits twice deep inside the board, every neighbour taken.
-        blocked = (Tile(fullBoard, 5, 4), Tile(fullBoard, 10, 4));
+        linking = Pair(fullBoard, Linking);
+        blocked = Pair(fullBoard, Blocked);
         (chamber, var chamberBoard) = Open(ChamberBoard());
-        walledIn = (Tile(chamberBoard, Rows - 1, 4), Tile(chamberBoard, Rows - 3, 1));
+        walledIn = Pair(chamberBoard, WalledIn);
+        wall = Tile(chamberBoard, 0, 0).GetComponent<BoxCollider2D>()!;
     }
 
     [GlobalCleanup]
@@ -53,6 +61,15 @@ public class LinkCheckBenchmarks
 
     [Benchmark]
     public bool TapWithoutPathFromAChamber() => Check(chamber, walledIn);
+
+    /// <summary>The same, the first time after a collider changed (a removal, a slide): the board's grid is laid out again first.</summary>
+    [Benchmark]
+    public bool TapWithoutPathFromAChamberAfterAColliderChange()
+    {
+        chamber.Engine.MakeCurrent();
+        wall.size = wall.size;
+        return walledIn.Second.CanLink(walledIn.First);
+    }
 
     private static bool Check(HeadlessHost host, (PairuItem First, PairuItem Second) pair)
     {
@@ -77,11 +94,14 @@ public class LinkCheckBenchmarks
         return (host, board);
     }
 
+    private static (PairuItem, PairuItem) Pair(HandleGameplay board, ((int Row, int Column) First, (int Row, int Column) Second) cells) =>
+        (Tile(board, cells.First.Row, cells.First.Column), Tile(board, cells.Second.Row, cells.Second.Column));
+
     private static PairuItem Tile(HandleGameplay board, int row, int column) =>
         board.Cells[row * Columns + column].GetComponent<PairuItem>()!;
 
     // Every cell holds a tile; pictures 0 and 1 as above, the rest in pairs of neighbours.
-    private static string FullBoard()
+    internal static string FullBoard()
     {
         var rows = new List<string>();
         for (var r = 0; r < Rows; r++)
@@ -98,7 +118,7 @@ public class LinkCheckBenchmarks
 
     // A wall all round a chamber of free cells with one tile of picture 0 in its corner; the other
     // tile of picture 0 lies below the chamber's floor, out of reach.
-    private static string ChamberBoard()
+    internal static string ChamberBoard()
     {
         var grid = new string[Rows][];
         for (var r = 0; r < Rows; r++)

@@ -35,8 +35,10 @@ public sealed class BoardSearch
     private float[] offX = []; // per tile, scratch of Load: position in cells from the first tile
     private float[] offY = [];
     private bool[] taken = []; // per cell, scratch of Load
+    private BoardGrid? cellsFrom; // the board grid the cells were last taken from, while they still match it
+    private int cellsStamp;
 
-    /// <summary>A search of an empty board, to be given one with <see cref="Load"/>.</summary>
+    /// <summary>A search of an empty board, to be given one with <see cref="Load(IReadOnlyList{PairuItem}, float)"/>.</summary>
     public BoardSearch()
     {
     }
@@ -70,6 +72,7 @@ public sealed class BoardSearch
     /// <summary>Makes this the search of the board of <paramref name="tiles"/>, as <see cref="Of"/> does, in the storage it already has.</summary>
     public BoardSearch Load(IReadOnlyList<PairuItem> tiles, float pitch)
     {
+        cellsFrom = null;
         var n = tiles.Count;
         Grow(ref offX, n);
         Grow(ref offY, n);
@@ -153,6 +156,33 @@ public sealed class BoardSearch
             if (inPlay[t]) occupant[tileY[t] * width + tileX[t]] = t + 1;
         }
         CountOccupied();
+        return this;
+    }
+
+    /// <summary>
+    /// Makes this the search of <paramref name="tiles"/> while <paramref name="grid"/> answers for them: the
+    /// cells as the grid holds them (taken again only when it has changed since), the pictures and marks as
+    /// the tiles show them now.
+    /// </summary>
+    internal BoardSearch Load(IReadOnlyList<PairuItem> tiles, BoardGrid grid)
+    {
+        var n = tiles.Count;
+        if (grid != cellsFrom || grid.Stamp != cellsStamp || n != count)
+        {
+            Reset(n, grid.Width, grid.Height);
+            for (var t = 0; t < n; t++) Place(t, tiles[t].cell % width, tiles[t].cell / width);
+            CountOccupied();
+            (cellsFrom, cellsStamp) = (grid, grid.Stamp);
+        }
+        lockedCount = 0;
+        for (var t = 0; t < n; t++)
+        {
+            var tile = tiles[t];
+            picture[t] = tile.ID;
+            locked[t] = tile.lockedObj is { activeInHierarchy: true };
+            if (locked[t]) lockedCount++;
+            explosive[t] = tile.explosionObject is { activeInHierarchy: true };
+        }
         return this;
     }
 
@@ -248,6 +278,7 @@ public sealed class BoardSearch
     public void Lift(int tile)
     {
         if (tile < 0 || tile >= count || !placed[tile]) return;
+        cellsFrom = null;
         placed[tile] = false;
         occupant[tileY[tile] * width + tileX[tile]] = 0;
         CountOccupied();
@@ -261,6 +292,7 @@ public sealed class BoardSearch
     public void Settle(Direction direction)
     {
         if (direction is not (Direction.Up or Direction.Down or Direction.Right or Direction.Left)) return;
+        cellsFrom = null;
         var vertical = direction is Direction.Up or Direction.Down;
         var towardsEnd = direction is Direction.Down or Direction.Right; // rows count downwards
         var lines = vertical ? width : height;

@@ -112,10 +112,11 @@ public partial class HandleGameplay
     // before the next begins (a reshuffle starts its own once the hint's is done with).
     private readonly BoardSearch boardSearch = new();
 
-    private BoardSearch SearchBoard()
+    // At rest the board's grid has the cells; between cells the tiles' positions tell. A resize is fitted first.
+    internal BoardSearch SearchBoard()
     {
         FitIfPending();
-        return boardSearch.Load(pairuItems, Pitch());
+        return Grid.Answers(this) ? boardSearch.Load(pairuItems, Grid) : boardSearch.Load(pairuItems, Pitch());
     }
 
     /// <summary>The cell pitch: measured one second in; a search before that measures the grid itself.</summary>

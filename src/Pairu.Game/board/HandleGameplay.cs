@@ -122,6 +122,9 @@ public partial class HandleGameplay : Behaviour, IListener
     private BoardSetup? setup;
     private bool playable;
 
+    /// <summary>The cells the tiles fill, read instead of casting rays where it answers the same.</summary>
+    internal BoardGrid Grid { get; } = new();
+
     /// <summary>The grid's cells in grid order, tiles and tile-less cells alike.</summary>
     public IReadOnlyList<RectTransform> Cells => cells;
 
@@ -234,6 +237,7 @@ public partial class HandleGameplay : Behaviour, IListener
     public void RemovePairu(PairuItem item)
     {
         pairuItems.Remove(item);
+        Grid.Vacate(item);
         // a tile picked in the frame before an explosion takes it must not stay the start tile
         if (startItem == item) startItem = null;
         var game = GameManager.Instance;

@@ -39,6 +39,15 @@ public sealed partial class PairuItem
     // A probe finds the path without linking.
     private bool probing;
 
+    /// <summary>The tile's cell in the board's grid, or -1 while it has none.</summary>
+    internal int cell = -1;
+
+    // The grid cells of the first points of Line1 and Line2 and the step to the next, when the grid answers.
+    private int line1From = -1;
+    private int line1Stride;
+    private int line2From = -1;
+    private int line2Stride;
+
     /// <summary>The start tile and this one share a picture: link them if a path exists, else a wrong link.</summary>
     public void CheckCollide()
     {
@@ -108,12 +117,13 @@ public sealed partial class PairuItem
         if (!checkHint && wanted == null) return false;
         var d = board.Pitch();
         var origin = HandleGameplay.Flat(transform.position);
+        var from = board.Grid.Answers(board) ? cell : -1;
         pointLine1 = 0;
-        var hit = Physics2D.Raycast(origin, direction).collider;
-        pointLine1 = Steps(origin, direction, hit, d, board);
-        if (hit != null && Meets(hit, wanted, checkHint, isSearch, 1)) return true;
+        pointLine1 = Cast(board, origin, from, direction, d, out var hit);
+        if (Meets(hit, wanted, checkHint, isSearch, 1)) return true;
         if (pointLine1 < 1) return false;
         Line1.Clear();
+        (line1From, line1Stride) = (from, Stride(board, direction));
         var start = wanted != null ? HandleGameplay.Flat(wanted.transform.position) : default;
         if (direction.X != 0f)
         {
@@ -136,15 +146,17 @@ public sealed partial class PairuItem
         var wanted = Wanted(board);
         var d = board.Pitch();
         var start = wanted != null ? HandleGameplay.Flat(wanted.transform.position) : default;
+        var stride = Stride(board, direction);
         for (var k = 0; k < Line1.Count; k++)
         {
             var p = Line1[k];
             point1 = p;
-            var hit = Physics2D.Raycast(p, direction).collider;
-            pointLine2 = Steps(p, direction, hit, d, board);
-            if (hit != null && Meets(hit, wanted, checkHint, isSearch, 2)) return true;
+            var from = line1From < 0 ? -1 : line1From + (k + 1) * line1Stride;
+            pointLine2 = Cast(board, p, from, direction, d, out var hit);
+            if (Meets(hit, wanted, checkHint, isSearch, 2)) return true;
             if (pointLine2 < 1) continue;
             Line2.Clear();
+            (line2From, line2Stride) = (from, stride);
             AddSegment(Line2, p, direction, pointLine2, d);
             // Hint mode expands only this first point that leaves room for a turn, which keeps the probe
             // of a whole board cheap; link mode goes on with the next point.
@@ -168,15 +180,33 @@ public sealed partial class PairuItem
         var board = HandleGameplay.Instance;
         if (board == null) return false;
         var wanted = Wanted(board);
+        var d = board.Pitch();
         for (var k = 0; k < Line2.Count; k++)
         {
             var q = Line2[k];
             point2 = q;
-            var hit = Physics2D.Raycast(q, direction).collider;
-            if (hit != null && Meets(hit, wanted, checkHint, isSearch, 3)) return true;
+            var from = line2From < 0 ? -1 : line2From + (k + 1) * line2Stride;
+            Cast(board, q, from, direction, d, out var hit);
+            if (Meets(hit, wanted, checkHint, isSearch, 3)) return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// What a ray from <paramref name="origin"/> meets: the free cells before the first collider (or up to the
+    /// board's edge), and that collider's tile. From a cell of the board's grid (<paramref name="from"/> not
+    /// negative) the grid answers; otherwise a ray is cast.
+    /// </summary>
+    private static int Cast(HandleGameplay board, Vector2 origin, int from, Vector2 direction, float d, out PairuItem? met)
+    {
+        if (from >= 0) return board.Grid.Cast(from, (int)direction.X, -(int)direction.Y, out met);
+        var hit = Physics2D.Raycast(origin, direction).collider;
+        met = hit != null ? hit.GetComponent<PairuItem>() : null;
+        return Steps(origin, direction, hit, d, board);
+    }
+
+    // Grid cells from one to the next along a direction (rows count downwards).
+    private static int Stride(HandleGameplay board, Vector2 direction) => (int)direction.X - (int)direction.Y * board.Grid.Width;
 
     private PairuItem? Wanted(HandleGameplay board) => target != null ? target : board.startItem;
 
@@ -184,9 +214,8 @@ public sealed partial class PairuItem
     /// Whether the tile a ray met ends the search: in hint mode any tile of this picture (marked when
     /// searching), in link mode only the wanted tile, which is then linked by a path of that many segments.
     /// </summary>
-    private bool Meets(BoxCollider2D hit, PairuItem? wanted, bool checkHint, bool isSearch, int segments)
+    private bool Meets(PairuItem? other, PairuItem? wanted, bool checkHint, bool isSearch, int segments)
     {
-        var other = hit.GetComponent<PairuItem>();
         if (other == null || other.ID != ID) return false;
         if (checkHint)
         {

@@ -304,6 +304,13 @@ public sealed partial class PairuItem : Behaviour, IListener
         if (!removing && hintEffect != null && hintEffect.activeSelf) SetTrigger("hint");
     }
 
+    /// <summary>Whether the tile's collider is in play, and where its box lies: centre and half size.</summary>
+    internal bool HasCollider(out Vector2 centre, out Vector2 half)
+    {
+        (centre, half) = box != null && box.isActiveAndEnabled ? box.bounds : (default, default);
+        return box != null && box.isActiveAndEnabled;
+    }
+
     /// <summary>Sends the tile towards <paramref name="pos"/>; its mover runs from then on.</summary>
     public void MoveNewPosition(Vector3 pos)
     {

@@ -21,8 +21,15 @@ public sealed class PhysicsWorld
 
     public int Count => colliders.Count;
 
+    /// <summary>
+    /// Moves on whenever a collider is added, removed, moved or resized: while it stands still every ray
+    /// answers as it did, so what was worked out from the colliders still holds.
+    /// </summary>
+    public int Changes { get; private set; }
+
     internal void Add(BoxCollider2D c)
     {
+        Changes++;
         colliders.Add(c);
         c.world = this;
         c.body = c.transform;
@@ -34,7 +41,14 @@ public sealed class PhysicsWorld
     internal void Remove(BoxCollider2D c)
     {
         if (!ReferenceEquals(c.world, this)) return;
+        Changes++;
         colliders.RemoveReference(c);
+        // Casts may be rare: a queue that only they empty must not hold what has left.
+        if (c.queued)
+        {
+            moved.RemoveReference(c);
+            c.queued = false;
+        }
         c.world = null;
         c.transform.Unwatch(c);
         grid.Remove(c);
@@ -46,6 +60,8 @@ public sealed class PhysicsWorld
 
     internal void Moved(BoxCollider2D c)
     {
+        // Counted even when already queued: nothing may have cast since, and a cache may have read it.
+        Changes++;
         if (c.queued) return;
         c.queued = true;
         moved.Add(c);

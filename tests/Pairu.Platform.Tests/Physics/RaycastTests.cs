@@ -51,4 +51,29 @@ public class RaycastTests
         Assert.Null(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX).collider);
         Assert.Equal(1.75f, Physics2D.Raycast(new Vector2(-2f, 0f), Vector2.UnitX).distance, 4);
     }
+
+    [Fact]
+    public void TheChangeCountMovesWithEveryColliderChangeAndOnlyThen()
+    {
+        BoxCollider2D? a = null;
+        using var host = TestScenes.Host(() => a = Box("A", 0f, 0f));
+        var physics = Engine.Current.Physics;
+        var seen = physics.Changes;
+        Assert.Equal(0f, a!.transform.position.X); // read back, as a cache of the rays would
+        host.Step();
+        Assert.Equal(seen, physics.Changes);
+
+        // Moved twice with no cast between: a cache that read the first move must still see the second.
+        a.transform.position = new Vector3(1f, 0f, 0f);
+        Assert.NotEqual(seen, seen = physics.Changes);
+        Assert.Equal(1f, a.transform.position.X);
+        a.transform.position = new Vector3(2f, 0f, 0f);
+        Assert.NotEqual(seen, seen = physics.Changes);
+        a.size = new Vector2(1f, 1f);
+        Assert.NotEqual(seen, seen = physics.Changes);
+        a.enabled = false;
+        Assert.NotEqual(seen, seen = physics.Changes);
+        a.enabled = true;
+        Assert.NotEqual(seen, physics.Changes);
+    }
 }
