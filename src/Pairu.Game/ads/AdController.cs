@@ -60,10 +60,10 @@ public sealed class AdController : Behaviour
         if (isCopy) return;
         DontDestroyOnLoad(gameObject);
         EngineSlot.Set(this);
-        InitAdmob();
+        InitAds();
     }
 
-    public void InitAdmob()
+    public void InitAds()
     {
         var network = AdNetworks.display;
         network.SetPauseWhileFullScreen(true);
@@ -135,7 +135,7 @@ public sealed class AdController : Behaviour
             return;
         }
         HideBanner();
-        InitAdmob();
+        InitAds();
         StartCoroutine(DelayShowInterReel());
     }
 
@@ -172,7 +172,7 @@ public sealed class AdController : Behaviour
             rewardedAd.Show();
             return;
         }
-        InitAdmob();
+        InitAds();
         CreateAndLoadRewardedAd();
         ShowVideoAdReel();
     }

@@ -40,7 +40,7 @@ public class AdControllerTests
     }
 
     [Fact]
-    public void The_banner_comes_up_three_and_a_half_seconds_after_every_InitAdmob()
+    public void The_banner_comes_up_three_and_a_half_seconds_after_every_InitAds()
     {
         using var host = Bare();
         host.Advance(3.3f);
@@ -48,7 +48,7 @@ public class AdControllerTests
         host.Advance(0.4f);
         Assert.True(Shown("AdStandInBanner"));
 
-        AdController.instance!.InitAdmob();
+        AdController.instance!.InitAds();
         host.Step();
         Assert.False(Shown("AdStandInBanner")); // the banner it replaced is gone
         host.Advance(3.2f);
@@ -146,7 +146,7 @@ public class AdControllerTests
         host.Step();
         Assert.Equal(paid == 1, FullScreen("placement " + VideoPlacements.RewardedVideo));
         host.Advance(1.5f);
-        // The start's rewarded ad, InitAdmob's, and the one loaded straight after.
+        // The start's rewarded ad, InitAds's, and the one loaded straight after.
         var lines = ads == "fill" ? RewardedLoaded : "HandleRewardedAdFailedToLoad event received with message: No fill";
         Assert.Equal(3, Count(host, lines));
         host.Advance(5f);
