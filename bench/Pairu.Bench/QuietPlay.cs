@@ -10,7 +10,7 @@ using Pairu.Platform.Services;
 namespace Pairu.Bench;
 
 /// <summary>
-/// The real play scene at the window's first size, on a Large board of 144 tiles (Classic Hard, level 3),
+/// The real play scene at the window's first size, on a Large board of 144 tiles (Classic Hard, level 4),
 /// after the reveal, with Play pressed and the start panel gone: the player looks at the board and nothing
 /// happens but the clock. <see cref="Frame"/> runs one frame of the game loop and hands the drawing
 /// commands to a backend.
@@ -19,7 +19,7 @@ public sealed class QuietPlay : IDisposable
 {
     public const int Width = 540;
     public const int Height = 960;
-    public const int Level = 3;
+    public const int Level = 4;
 
     // The clock is put back before it comes near the warning at the last seconds, so no frame ever
     // plays a sound or changes the scene.

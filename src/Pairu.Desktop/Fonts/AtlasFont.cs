@@ -16,6 +16,7 @@ public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
     private readonly GlyphSet? glyphs;
     private readonly int builtAt;
     private readonly bool owned;
+    private GlyphIndex? index;
 
     private AtlasFont(Font font, GlyphSet? glyphs, bool owned, float spacing)
     {
@@ -31,6 +32,9 @@ public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
     public int BaseSize => Font.BaseSize;
 
     public float Spacing { get; }
+
+    /// <summary>Where each character's glyph is; copies of the font in an atlas share its glyphs and their order.</summary>
+    public GlyphIndex Glyphs => index ??= new GlyphIndex(Font);
 
     /// <summary>False once its glyph set has grown past what it was rasterised with.</summary>
     public bool IsCurrent => glyphs is null || glyphs.Version == builtAt;
@@ -82,9 +86,9 @@ public sealed unsafe class AtlasFont : IGlyphMetrics, IDisposable
     {
         // A character the atlas lacks is drawn as '?' this frame and properly once the atlas is rebuilt.
         if (glyphs is not null && !glyphs.Contains(codepoint)) glyphs.Note(codepoint);
-        int index = Raylib.GetGlyphIndex(Font, codepoint);
-        var glyph = Font.Glyphs[index];
-        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
+        int at = Glyphs.Of(codepoint);
+        var glyph = Font.Glyphs[at];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[at].Width + glyph.OffsetX;
     }
 
     public void Dispose()

@@ -62,7 +62,7 @@ public sealed unsafe class TextPainter
             float left = column * (quad.size.X - layout.LineWidth(line) * scale) / 2f;
             // The origin is the quad's centre seen from the line's top-left, so the line turns with the quad.
             var origin = new Vector2(quad.size.X / 2f - left, quad.size.Y / 2f - top - line * lineHeight) - offset;
-            Line(drawn, layout.Utf8.AsSpan(layout.LineStart(line)), quad.center, origin, quad.rotation, scale, spacing, tint);
+            Line(drawn, font.Glyphs, layout.Utf8.AsSpan(layout.LineStart(line)), quad.center, origin, quad.rotation, scale, spacing, tint);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed unsafe class TextPainter
     /// atlas, placed by its offsets, advanced by its advance (or its width) and the spacing; the line's
     /// top-left at <paramref name="position"/> less <paramref name="origin"/>, turned about <paramref name="position"/>.
     /// </summary>
-    private void Line(Font font, ReadOnlySpan<byte> utf8, Vector2 position, Vector2 origin, float rotation,
+    private void Line(Font font, GlyphIndex glyphs, ReadOnlySpan<byte> utf8, Vector2 position, Vector2 origin, float rotation,
         float scale, float spacing, Raylib_cs.Color tint)
     {
         float padding = font.GlyphPadding;
@@ -80,7 +80,7 @@ public sealed unsafe class TextPainter
         {
             Rune.DecodeFromUtf8(utf8, out var rune, out int length);
             utf8 = utf8[length..];
-            int index = Raylib.GetGlyphIndex(font, rune.Value);
+            int index = glyphs.Of(rune.Value);
             var glyph = font.Glyphs[index];
             var cell = font.Recs[index];
             if (rune.Value != ' ' && rune.Value != '\t')
