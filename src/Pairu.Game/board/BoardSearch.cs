@@ -23,8 +23,16 @@ public sealed class BoardSearch
     private int height;
     private int count;
     private int[] occupant = []; // per cell: tile index + 1, 0 when free
+    private ulong[] rowBits = []; // per row, bit x set when cell x holds a tile
+    private ulong[] columnBits = []; // per column, bit y likewise
+    private bool wide; // a grid too large for a word per line keeps running counts instead
     private int[] rowPrefix = []; // per row, width + 1 running counts of occupied cells
     private int[] columnPrefix = []; // per column, height + 1 running counts
+    private int[] order = []; // the placed tiles in board order, and their pictures beside them
+    private int[] orderPicture = [];
+    private int orderCount;
+    private bool orderStale = true;
+    private IReadOnlyList<PairuItem>? marksFrom; // tiles whose marks are yet to be read; only hints ask for them
     private int[] picture = []; // per tile; tiles not placed have no cell
     private int[] tileX = [];
     private int[] tileY = [];
@@ -73,6 +81,8 @@ public sealed class BoardSearch
     public BoardSearch Load(IReadOnlyList<PairuItem> tiles, float pitch)
     {
         cellsFrom = null;
+        marksFrom = null;
+        orderStale = true;
         var n = tiles.Count;
         Grow(ref offX, n);
         Grow(ref offY, n);
@@ -174,16 +184,49 @@ public sealed class BoardSearch
             CountOccupied();
             (cellsFrom, cellsStamp) = (grid, grid.Stamp);
         }
-        lockedCount = 0;
+        // The pictures are read now, in the order the search walks them; the marks when first asked for.
+        orderCount = 0;
         for (var t = 0; t < n; t++)
         {
+            var id = tiles[t].ID;
+            picture[t] = id;
+            if (!placed[t]) continue;
+            order[orderCount] = t;
+            orderPicture[orderCount++] = id;
+        }
+        orderStale = false;
+        marksFrom = tiles;
+        return this;
+    }
+
+    // Reads the marks of the tiles last loaded from the board's grid, once.
+    private void ReadMarks()
+    {
+        var tiles = marksFrom;
+        if (tiles == null) return;
+        marksFrom = null;
+        lockedCount = 0;
+        for (var t = 0; t < count; t++)
+        {
             var tile = tiles[t];
-            picture[t] = tile.ID;
             locked[t] = tile.lockedObj is { activeInHierarchy: true };
             if (locked[t]) lockedCount++;
             explosive[t] = tile.explosionObject is { activeInHierarchy: true };
         }
-        return this;
+    }
+
+    // The placed tiles in board order with their pictures, listed again after a change of either.
+    private void ListOrder()
+    {
+        if (!orderStale) return;
+        orderCount = 0;
+        for (var t = 0; t < count; t++)
+        {
+            if (!placed[t]) continue;
+            order[orderCount] = t;
+            orderPicture[orderCount++] = picture[t];
+        }
+        orderStale = false;
     }
 
     /// <summary>Tiles known to the search, placed or not.</summary>
@@ -198,14 +241,18 @@ public sealed class BoardSearch
     /// </summary>
     public bool FindFirstPair(out int first, out int second)
     {
-        for (var a = 0; a < count; a++)
+        ListOrder();
+        var n = orderCount;
+        var tiles = order;
+        var pictures = orderPicture;
+        for (var i = 0; i < n; i++)
         {
-            if (!placed[a]) continue;
-            for (var b = a + 1; b < count; b++)
+            var p = pictures[i];
+            for (var j = i + 1; j < n; j++)
             {
-                if (!placed[b] || picture[b] != picture[a] || !CanLink(a, b)) continue;
-                first = a;
-                second = b;
+                if (pictures[j] != p || !CanLink(tiles[i], tiles[j])) continue;
+                first = tiles[i];
+                second = tiles[j];
                 return true;
             }
         }
@@ -219,14 +266,19 @@ public sealed class BoardSearch
     /// </summary>
     public bool FindHintPair(out int first, out int second)
     {
-        for (var a = 0; a < count; a++)
+        ReadMarks();
+        ListOrder();
+        var n = orderCount;
+        var tiles = order;
+        var pictures = orderPicture;
+        for (var i = 0; i < n; i++)
         {
-            if (!placed[a]) continue;
-            for (var b = a + 1; b < count; b++)
+            var p = pictures[i];
+            for (var j = i + 1; j < n; j++)
             {
-                if (!placed[b] || picture[b] != picture[a] || Strands(a, b) || !CanLink(a, b)) continue;
-                first = a;
-                second = b;
+                if (pictures[j] != p || Strands(tiles[i], tiles[j]) || !CanLink(tiles[i], tiles[j])) continue;
+                first = tiles[i];
+                second = tiles[j];
                 return true;
             }
         }
@@ -239,7 +291,11 @@ public sealed class BoardSearch
     /// one along: it would never find a partner again. (An explosion mark on a locked tile helps nothing; the
     /// tile must be removed to set it off.)
     /// </summary>
-    public bool Strands(int a, int b) => !locked[a] && !locked[b] && MayStrand(a);
+    public bool Strands(int a, int b)
+    {
+        ReadMarks();
+        return !locked[a] && !locked[b] && MayStrand(a);
+    }
 
     /// <summary>
     /// Whether some link of tile <paramref name="tile"/>'s picture strands a locked tile: the picture has a
@@ -247,6 +303,7 @@ public sealed class BoardSearch
     /// </summary>
     public bool MayStrand(int tile)
     {
+        ReadMarks();
         if (lockedCount == 0 || tile < 0 || tile >= count || !placed[tile]) return false;
         var unlocked = 0;
         var anyLocked = false;
@@ -261,14 +318,23 @@ public sealed class BoardSearch
     }
 
     /// <summary>Whether tile <paramref name="tile"/> carries the lock that its first link only frees.</summary>
-    public bool IsLocked(int tile) => locked[tile];
+    public bool IsLocked(int tile)
+    {
+        ReadMarks();
+        return locked[tile];
+    }
 
     /// <summary>Whether tile <paramref name="tile"/> carries the explosion mark.</summary>
-    public bool IsExplosive(int tile) => explosive[tile];
+    public bool IsExplosive(int tile)
+    {
+        ReadMarks();
+        return explosive[tile];
+    }
 
     /// <summary>Gives tile <paramref name="tile"/> the lock and explosion marks; its picture and cell stay.</summary>
     public void SetMarks(int tile, bool isLocked, bool isExplosion)
     {
+        ReadMarks();
         if (locked[tile] != isLocked) lockedCount += isLocked ? 1 : -1;
         locked[tile] = isLocked;
         explosive[tile] = isExplosion;
@@ -278,10 +344,19 @@ public sealed class BoardSearch
     public void Lift(int tile)
     {
         if (tile < 0 || tile >= count || !placed[tile]) return;
+        ReadMarks();
         cellsFrom = null;
+        orderStale = true;
         placed[tile] = false;
-        occupant[tileY[tile] * width + tileX[tile]] = 0;
-        CountOccupied();
+        var (x, y) = (tileX[tile], tileY[tile]);
+        occupant[y * width + x] = 0;
+        if (wide)
+        {
+            CountOccupied();
+            return;
+        }
+        rowBits[y] &= ~(1UL << x);
+        columnBits[x] &= ~(1UL << y);
     }
 
     /// <summary>
@@ -292,6 +367,7 @@ public sealed class BoardSearch
     public void Settle(Direction direction)
     {
         if (direction is not (Direction.Up or Direction.Down or Direction.Right or Direction.Left)) return;
+        ReadMarks();
         cellsFrom = null;
         var vertical = direction is Direction.Up or Direction.Down;
         var towardsEnd = direction is Direction.Down or Direction.Right; // rows count downwards
@@ -328,9 +404,11 @@ public sealed class BoardSearch
     public bool HasPartner(int tile)
     {
         if (tile < 0 || tile >= count || !placed[tile]) return false;
-        for (var other = 0; other < count; other++)
+        ListOrder();
+        var p = picture[tile];
+        for (var i = 0; i < orderCount; i++)
         {
-            if (placed[other] && picture[other] == picture[tile] && CanLink(tile, other)) return true;
+            if (orderPicture[i] == p && CanLink(tile, order[i])) return true;
         }
         return false;
     }
@@ -341,14 +419,14 @@ public sealed class BoardSearch
     /// </summary>
     public bool FindLinkablePlaces(out int first, out int second)
     {
-        for (var a = 0; a < count; a++)
+        ListOrder();
+        for (var i = 0; i < orderCount; i++)
         {
-            if (!placed[a]) continue;
-            for (var b = a + 1; b < count; b++)
+            for (var j = i + 1; j < orderCount; j++)
             {
-                if (!CanLink(a, b)) continue;
-                first = a;
-                second = b;
+                if (!CanLink(order[i], order[j])) continue;
+                first = order[i];
+                second = order[j];
                 return true;
             }
         }
@@ -357,13 +435,60 @@ public sealed class BoardSearch
     }
 
     /// <summary>Gives tile <paramref name="tile"/> another picture; its cell stays.</summary>
-    public void SetPicture(int tile, int id) => picture[tile] = id;
+    public void SetPicture(int tile, int id)
+    {
+        picture[tile] = id;
+        orderStale = true;
+    }
 
     /// <summary>Whether tiles <paramref name="a"/> and <paramref name="b"/> (any pictures) are joined by a free path of at most three segments.</summary>
     public bool CanLink(int a, int b)
     {
         if (a == b || !placed[a] || !placed[b]) return false;
         int ax = tileX[a], ay = tileY[a], bx = tileX[b], by = tileY[b];
+        return wide ? CanLinkByCounts(ax, ay, bx, by) : CanLinkByBits(ax, ay, bx, by);
+    }
+
+    // Out along a row from each tile and across in a free column, or the same by columns; one and two
+    // segments are the cases where the crossing lies on a tile's own line. The other tile does not block a run.
+    private bool CanLinkByBits(int ax, int ay, int bx, int by)
+    {
+        var sameRow = ay == by;
+        var (aLeft, aRight) = Run(rowBits[ay] & ~(sameRow ? 1UL << bx : 0), ax, width);
+        var (bLeft, bRight) = Run(rowBits[by] & ~(sameRow ? 1UL << ax : 0), bx, width);
+        var across = Between(Math.Min(ay, by), Math.Max(ay, by));
+        var columns = columnBits;
+        for (var x = Math.Max(aLeft, bLeft); x <= Math.Min(aRight, bRight); x++)
+        {
+            if ((columns[x] & across) == 0) return true;
+        }
+        var sameColumn = ax == bx;
+        var (aTop, aBottom) = Run(columnBits[ax] & ~(sameColumn ? 1UL << by : 0), ay, height);
+        var (bTop, bBottom) = Run(columnBits[bx] & ~(sameColumn ? 1UL << ay : 0), by, height);
+        across = Between(Math.Min(ax, bx), Math.Max(ax, bx));
+        var rows = rowBits;
+        for (var y = Math.Max(aTop, bTop); y <= Math.Min(aBottom, bBottom); y++)
+        {
+            if ((rows[y] & across) == 0) return true;
+        }
+        return false;
+    }
+
+    // The cells a tile at i sees along a line of the given length: its own and the free ones each way.
+    private static (int From, int To) Run(ulong line, int i, int length)
+    {
+        var before = line & ((1UL << i) - 1);
+        var after = line >> (i + 1);
+        var from = before == 0 ? 0 : 64 - BitOperations.LeadingZeroCount(before);
+        var to = after == 0 ? length - 1 : i + BitOperations.TrailingZeroCount(after);
+        return (from, to);
+    }
+
+    // The bits strictly between two cells of a line.
+    private static ulong Between(int low, int high) => high - low < 2 ? 0 : ((1UL << (high - low - 1)) - 1) << (low + 1);
+
+    private bool CanLinkByCounts(int ax, int ay, int bx, int by)
+    {
 
         // One segment.
         if (ay == by && RowFree(ay, Math.Min(ax, bx) + 1, Math.Max(ax, bx) - 1)) return true;
@@ -410,8 +535,12 @@ public sealed class BoardSearch
         Grow(ref placed, n);
         Grow(ref locked, n);
         Grow(ref explosive, n);
+        orderStale = true;
+        Grow(ref order, n);
+        Grow(ref orderPicture, n);
         if (!keepPlaced)
         {
+            marksFrom = null;
             Array.Clear(placed, 0, n);
             Array.Clear(locked, 0, n);
             lockedCount = 0;
@@ -419,8 +548,15 @@ public sealed class BoardSearch
         }
         Grow(ref occupant, width * height);
         Array.Clear(occupant, 0, width * height);
-        Grow(ref rowPrefix, height * (width + 1));
-        Grow(ref columnPrefix, width * (height + 1));
+        // A shift by a word's width is no shift at all, so a line of bits holds at most 63 cells.
+        wide = width > 63 || height > 63;
+        Grow(ref rowBits, height);
+        Grow(ref columnBits, width);
+        if (wide)
+        {
+            Grow(ref rowPrefix, height * (width + 1));
+            Grow(ref columnPrefix, width * (height + 1));
+        }
     }
 
     private static void Grow<T>(ref T[] array, int length)
@@ -438,6 +574,21 @@ public sealed class BoardSearch
 
     private void CountOccupied()
     {
+        if (!wide)
+        {
+            Array.Clear(rowBits, 0, height);
+            Array.Clear(columnBits, 0, width);
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    if (occupant[y * width + x] == 0) continue;
+                    rowBits[y] |= 1UL << x;
+                    columnBits[x] |= 1UL << y;
+                }
+            }
+            return;
+        }
         for (var y = 0; y < height; y++) rowPrefix[y * (width + 1)] = 0;
         for (var x = 0; x < width; x++) columnPrefix[x * (height + 1)] = 0;
         for (var y = 0; y < height; y++)

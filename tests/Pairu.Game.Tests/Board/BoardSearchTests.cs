@@ -59,23 +59,41 @@ public sealed class BoardSearchTests
             from pictures in Gen.Int[1, 4]
             from cells in Gen.Int[-3, pictures - 1].Array[rows * columns]
             select (rows, columns, cells);
-        boards.Sample((rows, columns, cells) =>
+        boards.Sample(AgreesWithTheWalk, iter: 2000);
+    }
+
+    /// <summary>
+    /// Grids of more than 63 cells a line (the ring included) keep running counts instead of a word of bits
+    /// per line; they hold to the same walk, lying either way.
+    /// </summary>
+    [Fact]
+    public void The_search_is_exact_on_boards_too_long_for_a_word_a_line()
+    {
+        var boards =
+            from across in Gen.Int[1, 3]
+            from along in Gen.Int[58, 66]
+            from upright in Gen.Bool
+            from cells in Gen.Int[-14, 1].Array[across * along]
+            select (upright ? along : across, upright ? across : along, cells);
+        boards.Sample(AgreesWithTheWalk, iter: 150);
+    }
+
+    private static void AgreesWithTheWalk(int rows, int columns, int[] cells)
+    {
+        var search = new BoardSearch(columns, rows, cells);
+        var walk = new PlainWalk(rows, columns, cells);
+        (int, int)? firstPair = null;
+        for (var a = 0; a < walk.Count; a++)
         {
-            var search = new BoardSearch(columns, rows, cells);
-            var walk = new PlainWalk(rows, columns, cells);
-            (int, int)? firstPair = null;
-            for (var a = 0; a < walk.Count; a++)
+            for (var b = a + 1; b < walk.Count; b++)
             {
-                for (var b = a + 1; b < walk.Count; b++)
-                {
-                    var linked = walk.Links(a, b);
-                    Assert.Equal(linked, search.CanLink(a, b));
-                    if (linked && walk.Picture(a) == walk.Picture(b)) firstPair ??= (a, b);
-                }
+                var linked = walk.Links(a, b);
+                Assert.Equal(linked, search.CanLink(a, b));
+                if (linked && walk.Picture(a) == walk.Picture(b)) firstPair ??= (a, b);
             }
-            Assert.Equal(firstPair is not null, search.FindFirstPair(out var first, out var second));
-            if (firstPair is { } pair) Assert.Equal(pair, (first, second));
-        }, iter: 2000);
+        }
+        Assert.Equal(firstPair is not null, search.FindFirstPair(out var first, out var second));
+        if (firstPair is { } pair) Assert.Equal(pair, (first, second));
     }
 
     private static BoardSearch Parse(string board)
