@@ -50,8 +50,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 }
                 (kills, endings, fromBackup) = (kills + lane.Kills, endings + lane.Endings, fromBackup + lane.FromBackup);
             }
+            Assert.True(reference.Reaches(3), $"{mode.Name}: the run saved no progress to kill");
             CheckTheReferenceSavesWholeLevels(reference);
-            Assert.True(reference.Saves.Count > 2, $"{mode.Name}: the run saved no progress to kill");
         }
         output.WriteLine($"kill test: {kills} kills and {endings} normal ends over {results.Length} data folders in {modes.Count} modes; {fromBackup} looks found only the backup "
             + $"(a kill between the two renames of a save); kill seed {seed}");

@@ -53,6 +53,21 @@ internal sealed class SaveReference : IDisposable
         }
     }
 
+    /// <summary>
+    /// Plays the reference on until it has written <paramref name="count"/> saves; false if it never does.
+    /// The lanes' looks step it only as far as they reached, which may be short of that when every kill
+    /// came early.
+    /// </summary>
+    public bool Reaches(int count)
+    {
+        while (Saves.Count < count)
+        {
+            if (host.Time > MostSeconds) return false;
+            host.Step();
+        }
+        return true;
+    }
+
     public void Dispose()
     {
         host.Dispose();
