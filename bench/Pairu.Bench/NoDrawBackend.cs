@@ -9,7 +9,7 @@ public sealed class NoDrawBackend : IDrawBackend
 {
     public int Commands { get; private set; }
 
-    public void DrawImage(Image image, in ScreenQuad quad, Color color) => Commands++;
+    public void DrawImage(Image image, in ScreenQuad quad, Color color, Button? button) => Commands++;
 
     public void DrawText(Text text, in ScreenQuad quad, float fontPixels, Color color) => Commands++;
 

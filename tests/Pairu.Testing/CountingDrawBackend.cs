@@ -15,7 +15,7 @@ public sealed class CountingDrawBackend : IDrawBackend
 
     public int Commands => Images + Texts + Lines;
 
-    public void DrawImage(Image image, in ScreenQuad quad, Color color) => Images++;
+    public void DrawImage(Image image, in ScreenQuad quad, Color color, Button? button) => Images++;
 
     public void DrawText(Text text, in ScreenQuad quad, float fontPixels, Color color) => Texts++;
 

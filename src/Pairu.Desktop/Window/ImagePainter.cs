@@ -26,19 +26,14 @@ public sealed class ImagePainter
         this.batch = batch;
     }
 
-    public void Draw(UiImage image, in ScreenQuad quad, Color color)
+    /// <summary>Draws an image in the look its button gives it (see <see cref="ImageLook"/>).</summary>
+    public void Draw(UiImage image, in ScreenQuad quad, Color color, ButtonLook look)
     {
         if (quad.size.X <= 0f || quad.size.Y <= 0f || color.A <= 0f) return;
-        bool lit = false;
-        var button = image.GetComponent<Button>();
-        if (button is not null && button.tintOnHover && button.interactable)
-        {
-            if (button.isPressed) color = new Color(color.R * PressedShade, color.G * PressedShade, color.B * PressedShade, color.A);
-            else lit = button.isHovered;
-        }
+        if (look == ButtonLook.Pressed) color = new Color(color.R * PressedShade, color.G * PressedShade, color.B * PressedShade, color.A);
 
         Paint(image, quad, Premultiplied.Of(color));
-        if (!lit) return;
+        if (look != ButtonLook.Lit) return;
         // Added light, in proportion to the picture's own colour and coverage.
         batch.Blend(BlendMode.AddColors);
         Paint(image, quad, Premultiplied.Of(new Color(color.R * HoverLight, color.G * HoverLight, color.B * HoverLight, color.A)));

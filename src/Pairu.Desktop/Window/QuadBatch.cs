@@ -24,6 +24,7 @@ public sealed unsafe class QuadBatch : IDisposable
     private readonly Run[] runs = new Run[MaxRuns];
     private int quads;
     private int runCount;
+    private int flushes;
     private uint vao, vbo, ebo;
 
     /// <summary>Where the scene's (0, 0) is in the window.</summary>
@@ -51,6 +52,57 @@ public sealed unsafe class QuadBatch : IDisposable
         public int Count;
     }
 
+    /// <summary>Where the batch stands, to ask later what was written since.</summary>
+    public readonly record struct Mark(int Flushes, int Quads, int Runs);
+
+    public Mark Here => new(flushes, quads, runCount);
+
+    /// <summary>
+    /// The quads written since <paramref name="mark"/>, when they all went on one texture and nothing was
+    /// sent to the driver meanwhile; else false.
+    /// </summary>
+    public bool WrittenSince(Mark mark, out uint texture, out ReadOnlySpan<Vertex> written)
+    {
+        texture = 0;
+        written = default;
+        if (flushes != mark.Flushes) return false;
+        // Quads since the mark lie in the run open at the mark (if it went on) and at most one more.
+        int firstRun = mark.Runs == 0 ? 0 : mark.Runs - 1;
+        if (quads > mark.Quads)
+        {
+            int opened = runCount - firstRun;
+            bool oneRun = opened == 1 || (opened == 2 && runs[firstRun].First + runs[firstRun].Count == mark.Quads);
+            if (!oneRun) return false;
+            texture = runs[runCount - 1].Texture;
+        }
+        written = vertices.AsSpan(mark.Quads * 4, (quads - mark.Quads) * 4);
+        return true;
+    }
+
+    /// <summary>Quads written before (four vertices each, as <see cref="Quad"/> takes them), all on one texture.</summary>
+    public void Append(uint texture, ReadOnlySpan<Vertex> written)
+    {
+        while (written.Length > 0)
+        {
+            if (quads == Capacity) Flush();
+            int room = Math.Min(written.Length / 4, Capacity - quads);
+            RunOn(texture).Count += room;
+            written[..(room * 4)].CopyTo(vertices.AsSpan(quads * 4));
+            quads += room;
+            written = written[(room * 4)..];
+        }
+    }
+
+    private ref Run RunOn(uint texture)
+    {
+        if (runCount == 0 || runs[runCount - 1].Texture != texture)
+        {
+            if (runCount == MaxRuns) Flush();
+            runs[runCount++] = new Run { Texture = texture, First = quads };
+        }
+        return ref runs[runCount - 1];
+    }
+
     /// <summary>
     /// Room for one quad on a texture: four vertices to fill in the order top-left, bottom-left,
     /// bottom-right, top-right (a triangle repeats its last corner).
@@ -58,12 +110,7 @@ public sealed unsafe class QuadBatch : IDisposable
     public Span<Vertex> Quad(uint texture)
     {
         if (quads == Capacity) Flush();
-        if (runCount == 0 || runs[runCount - 1].Texture != texture)
-        {
-            if (runCount == MaxRuns) Flush();
-            runs[runCount++] = new Run { Texture = texture, First = quads };
-        }
-        runs[runCount - 1].Count++;
+        RunOn(texture).Count++;
         return vertices.AsSpan(quads++ * 4, 4);
     }
 
@@ -117,6 +164,7 @@ public sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableShader();
         quads = 0;
         runCount = 0;
+        flushes++;
     }
 
     /// <summary>Draws what is waiting, then changes the blend mode for what follows.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairu.Desktop.Fonts;
 using Pairu.Platform.Rendering;
+using Pairu.Platform.Ui;
 using Color = Pairu.Platform.Rendering.Color;
 using UiImage = Pairu.Platform.Ui.Image;
 using UiText = Pairu.Platform.Ui.Text;
@@ -19,7 +20,7 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
     private readonly TextureCache textures;
     private readonly FontCopies fontCopies;
     private readonly FontLibrary fonts;
-    private readonly ImagePainter images;
+    private readonly ImageReplay images;
     private readonly TextPainter texts;
     private readonly LinePainter lines;
     private readonly QuadBatch batch = new();
@@ -29,7 +30,7 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
         textures = new TextureCache(pages);
         fontCopies = new FontCopies(pages);
         fonts = new FontLibrary(faces, log, batch.Flush);
-        images = new ImagePainter(textures, batch);
+        images = new ImageReplay(new ImagePainter(textures, batch), batch);
         texts = new TextPainter(fonts, fontCopies, batch);
         lines = new LinePainter(textures, batch);
     }
@@ -42,13 +43,14 @@ public sealed class RaylibDrawBackend : IDrawBackend, IDisposable
     {
         fonts.BeginFrame();
         fontCopies.BeginFrame();
+        images.BeginFrame();
         batch.Origin = origin;
     }
 
     /// <summary>Sends the frame's drawing to the driver.</summary>
     public void EndFrame() => batch.Flush();
 
-    public void DrawImage(UiImage image, in ScreenQuad quad, Color color) => images.Draw(image, quad, color);
+    public void DrawImage(UiImage image, in ScreenQuad quad, Color color, Button? button) => images.Draw(image, quad, color, button);
 
     public void DrawText(UiText text, in ScreenQuad quad, float fontPixels, Color color) => texts.Draw(text, quad, fontPixels, color);
 

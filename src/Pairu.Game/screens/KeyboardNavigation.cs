@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pairu.Game.Board;
 using Pairu.Platform.Core;
-using Pairu.Platform.Rendering;
 using Pairu.Platform.Services;
 using Pairu.Platform.Ui;
 
@@ -97,7 +96,7 @@ public sealed class KeyboardNavigation : Behaviour
         {
             ref readonly var entry = ref list[i];
             if (!ReferenceEquals(entry.component, face)) continue;
-            var centre = DrawList.QuadOf(face, entry.matrix).center;
+            var centre = entry.quad.center;
             return ReferenceEquals(UiInput.ButtonAt(list, centre), button);
         }
         return false;

@@ -8,7 +8,8 @@ namespace Pairu.Platform.Rendering;
 /// Everything visible in the loaded scenes, in drawing order: by canvas sorting order, then hierarchy order.
 /// The walk of the tree (which objects hold what is drawn, and in what order) is kept until the tree
 /// changes; a frame only works out again where each thing lies and how opaque it is, into reused storage,
-/// so a quiet frame allocates nothing.
+/// so a quiet frame allocates nothing. Each entry comes with its quad on screen and the button of its
+/// object, so drawing and hit tests need not go back to the objects for them.
 /// </summary>
 public sealed class DrawList
 {
@@ -40,7 +41,7 @@ public sealed class DrawList
         }
         var root = mapping.WorldToScreenMatrix;
         // A fresh walk is collected even when nothing is left to place: an emptied tree draws nothing.
-        if (Place(root, walked || root != placedRoot) || walked) Collect();
+        if (Place(root, walked || root != placedRoot) || walked) Collect(walked);
         placedRoot = root;
     }
 
@@ -71,6 +72,7 @@ public sealed class DrawList
         var firstSlot = slotCount;
         Grow(ref nodes, nodeCount);
         nodes[nodeCount++] = new Node(go.transform, parent);
+        var button = go.GetComponent<Button>();
         foreach (var c in go.components)
         {
             switch (c)
@@ -79,10 +81,10 @@ public sealed class DrawList
                     order = canvas.sortingOrder;
                     break;
                 case Graphic g when g.isActiveAndEnabled:
-                    AddSlot(new Slot(g, node, order, seq++));
+                    AddSlot(new Slot(g, node, order, seq++, button));
                     break;
                 case LineRenderer l when l.isActiveAndEnabled:
-                    AddSlot(new Slot(l, node, UnderCanvas(go) ? order : l.sortingOrder, seq++));
+                    AddSlot(new Slot(l, node, UnderCanvas(go) ? order : l.sortingOrder, seq++, null));
                     break;
             }
         }
@@ -126,16 +128,17 @@ public sealed class DrawList
         return any;
     }
 
-    /// <summary>The entries, from the kept slots and their objects' placing.</summary>
-    private void Collect()
+    /// <summary>The entries, from the kept slots and their objects' placing; quads are worked out again where they moved.</summary>
+    private void Collect(bool walked)
     {
         count = 0;
         for (var i = 0; i < slotCount; i++)
         {
-            ref readonly var s = ref slots[i];
+            ref var s = ref slots[i];
             ref readonly var n = ref nodes[s.node];
+            if ((walked || n.moved) && s.component is Graphic g) s.quad = QuadOf(g, n.matrix);
             if (n.alpha <= 0f) continue;
-            items[count++] = new Entry(s.component, n.matrix, s.order, s.sequence, n.alpha);
+            items[count++] = new Entry(s.component, n.matrix, s.order, s.sequence, n.alpha, s.quad, s.button);
         }
     }
 
@@ -173,7 +176,12 @@ public sealed class DrawList
         return new ScreenQuad(center, size, rotation);
     }
 
-    public readonly record struct Entry(Component component, Matrix3x2 matrix, int order, int sequence, float alpha);
+    /// <summary>
+    /// One thing drawn: where it lies (its matrix and, for a graphic, its quad on screen), how opaque, and
+    /// the button on its object if any.
+    /// </summary>
+    public readonly record struct Entry(
+        Component component, Matrix3x2 matrix, int order, int sequence, float alpha, ScreenQuad quad, Button? button);
 
     private struct Node(Transform transform, int parent)
     {
@@ -185,5 +193,13 @@ public sealed class DrawList
         public bool moved;
     }
 
-    private readonly record struct Slot(Component component, int node, int order, int sequence);
+    private struct Slot(Component component, int node, int order, int sequence, Button? button)
+    {
+        public readonly Component component = component;
+        public readonly int node = node;
+        public readonly int order = order;
+        public readonly int sequence = sequence;
+        public readonly Button? button = button;
+        public ScreenQuad quad;
+    }
 }

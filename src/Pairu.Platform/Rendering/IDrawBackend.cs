@@ -9,7 +9,8 @@ namespace Pairu.Platform.Rendering;
 /// </summary>
 public interface IDrawBackend
 {
-    void DrawImage(Image image, in ScreenQuad quad, Color color);
+    /// <summary>An image; <paramref name="button"/> is the button on its object, whose state may show in it.</summary>
+    void DrawImage(Image image, in ScreenQuad quad, Color color, Button? button);
 
     void DrawText(Text text, in ScreenQuad quad, float fontPixels, Color color);
 

@@ -18,12 +18,11 @@ public sealed class SceneRenderer
             switch (item.component)
             {
                 case Image img:
-                    backend.DrawImage(img, DrawList.QuadOf(img, item.matrix), img.color.WithAlpha(img.color.A * item.alpha));
+                    backend.DrawImage(img, item.quad, img.color.WithAlpha(img.color.A * item.alpha), item.button);
                     break;
                 case Text txt when txt.text.Length > 0:
-                    var q = DrawList.QuadOf(txt, item.matrix);
                     var scaleY = new Vector2(item.matrix.M21, item.matrix.M22).Length();
-                    backend.DrawText(txt, q, txt.fontSize * scaleY, txt.color.WithAlpha(txt.color.A * item.alpha));
+                    backend.DrawText(txt, item.quad, txt.fontSize * scaleY, txt.color.WithAlpha(txt.color.A * item.alpha));
                     break;
                 // A line's points may come and go without a change of the tree: one point or none draws nothing.
                 case LineRenderer line when line.positionCount >= 2:

@@ -7,7 +7,8 @@ namespace Pairu.Platform.Tests.Rendering;
 
 /// <summary>
 /// The draw list keeps its walk of the tree between frames: after every kind of change, the kept list
-/// holds what a list walked afresh holds, in the same order, placed and faded the same.
+/// holds what a list walked afresh holds, in the same order, placed and faded the same, with the same
+/// quads on screen and buttons.
 /// </summary>
 public class DrawListTests
 {
@@ -24,6 +25,9 @@ public class DrawListTests
         { "an object moved to another canvas", s => s.Panel.transform.SetParent(s.Front.transform, false) },
         { "a parent moved", s => s.Panel.rectTransform.anchoredPosition = new Vector2(120f, -40f) },
         { "a parent resized (its children's anchors)", s => s.Panel.rectTransform.sizeDelta = new Vector2(900f, 300f) },
+        { "a graphic resized", s => s.Other.rectTransform.sizeDelta = new Vector2(30f, 70f) },
+        { "a button added", s => s.Tile.gameObject.AddComponent<Button>() },
+        { "a button destroyed", s => EngineObject.Destroy(s.Other.GetComponent<Button>()!) },
         { "a parent grown by its animation", s => s.Panel.transform.visualScale = new Vector2(1.5f, 1.5f) },
         { "a parent faded out", s => s.Panel.transform.visualAlpha = 0f },
         { "a graphic turned", s => s.Tile.transform.visualRotation = 30f },
@@ -64,13 +68,14 @@ public class DrawListTests
         return list;
     }
 
-    private static List<(string, Matrix3x2, int, float)> Snapshot(DrawList list)
+    private static List<(string, Matrix3x2, int, float, ScreenQuad, Button?)> Snapshot(DrawList list)
     {
-        var items = new List<(string, Matrix3x2, int, float)>();
+        var items = new List<(string, Matrix3x2, int, float, ScreenQuad, Button?)>();
         for (var i = 0; i < list.Count; i++)
         {
             var e = list[i];
-            items.Add((e.component.gameObject.name, e.matrix, e.order, e.alpha));
+            var quad = e.component is Graphic ? e.quad : default;
+            items.Add((e.component.gameObject.name, e.matrix, e.order, e.alpha, quad, e.button));
         }
         return items;
     }
@@ -85,6 +90,7 @@ public class DrawListTests
         tile.rectTransform.anchorMax = new Vector2(0.5f, 1f);
         var image = tile.AddComponent<Image>();
         var other = GameObject.CreateUi("Other", panel.transform).AddComponent<Image>();
+        other.gameObject.AddComponent<Button>();
         var label = GameObject.CreateUi("Label", front.transform).AddComponent<Text>();
         label.text = "12";
         var line = new GameObject("Line").AddComponent<LineRenderer>();
