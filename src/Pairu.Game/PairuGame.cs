@@ -43,12 +43,12 @@ public sealed class PairuGame : IGameDefinition
     /// </summary>
     /// <remarks>
     /// Drawing leaves many megabytes of scratch buffers behind, more than a frame ever allocates. They are
-    /// collected after each group of pictures and handed back to the system at the end, so that they never
-    /// pile up on top of what the window itself takes while it opens.
+    /// handed back to the system at the end, so that they never pile up on top of what the window itself
+    /// takes while it opens.
     /// </remarks>
     public static Task WarmUp() => Task.Run(() =>
     {
-        GameArt.Preload(betweenGroups: () => GC.Collect());
+        GameArt.Preload();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     });
 

@@ -1,10 +1,15 @@
 namespace Pairu.Desktop.Tests;
 
-/// <summary>The built program, run as a child process the way a player or a script runs it.</summary>
+/// <summary>
+/// The built program, run as a child process the way a player or a script runs it: the build's, or the one
+/// <c>PAIRU_PROGRAM</c> names (a published copy, such as the native one, tried by the same tests).
+/// </summary>
 internal static class PairuProcess
 {
     public static string Executable { get; } =
-        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "pairu.exe" : "pairu");
+        Environment.GetEnvironmentVariable("PAIRU_PROGRAM") is { Length: > 0 } named
+            ? Path.GetFullPath(named)
+            : Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "pairu.exe" : "pairu");
 
     /// <summary>
     /// Starts the program; <paramref name="environment"/> entries with a null value are removed. The run sees

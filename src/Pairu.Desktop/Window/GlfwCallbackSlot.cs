@@ -25,11 +25,12 @@ internal sealed unsafe class GlfwCallbackSlot : IDisposable
     public IntPtr Raylibs { get; }
 
     /// <summary>Sets <paramref name="ours"/> in front of raylib's callback; null when there is no window or setter, or raylib set none.</summary>
-    public static GlfwCallbackSlot? TryTake(IntPtr window, IntPtr setter, Delegate ours)
+    public static GlfwCallbackSlot? TryTake<TCallback>(IntPtr window, IntPtr setter, TCallback ours)
+        where TCallback : Delegate
     {
         if (window == IntPtr.Zero || setter == IntPtr.Zero) return null;
         var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setter;
-        IntPtr raylibs = set(window, Marshal.GetFunctionPointerForDelegate(ours));
+        IntPtr raylibs = set(window, Marshal.GetFunctionPointerForDelegate<TCallback>(ours));
         if (raylibs != IntPtr.Zero) return new GlfwCallbackSlot(window, set, ours, raylibs);
         set(window, IntPtr.Zero);
         return null;

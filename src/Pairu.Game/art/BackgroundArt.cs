@@ -4,7 +4,8 @@ namespace Pairu.Game.Art;
 
 /// <summary>
 /// Full-screen backdrops: soft gradients with gentle shapes, quiet enough that tiles and text stay in front.
-/// Scattered shapes come from a fixed hash, so every build draws the same picture.
+/// Scattered shapes come from a fixed hash, so every build draws the same picture. Each is drawn when first
+/// shown: a run shows one or two of the five, and a backdrop held undrawn costs 2 MB.
 /// </summary>
 internal static class BackgroundArt
 {
@@ -20,16 +21,27 @@ internal static class BackgroundArt
         new Gradient((0f, Color.FromHex("FFE2C2")), (0.5f, Color.FromHex("FFD2DC")), (1f, Color.FromHex("E4D6FA"))),
         Color.FromHex("FFF1C9"), 0.2f, Color.FromHex("F4BCD2"), Color.FromHex("D2BDF5"), Color.FromHex("B3E3CB"));
 
-    public static Sprite Home() => Meadow("backgroundHome", ShortSide, LongSide, Dawn);
+    public static Sprite Home() => Later("backgroundHome", ShortSide, LongSide, canvas => Meadow(canvas, Dawn));
 
-    public static Sprite Landscape() => Meadow("backgroundLandscape", LongSide, ShortSide, Dawn);
+    public static Sprite Landscape() => Later("backgroundLandscape", LongSide, ShortSide, canvas => Meadow(canvas, Dawn));
 
-    public static Sprite LandscapeDusk() => Meadow("backgroundLandscapeDusk", LongSide, ShortSide, Dusk);
+    public static Sprite LandscapeDusk() => Later("backgroundLandscapeDusk", LongSide, ShortSide, canvas => Meadow(canvas, Dusk));
+
+    public static Sprite PlayCool() => Later("backgroundPlayCool", ShortSide, LongSide, Cool);
+
+    public static Sprite PlayWarm() => Later("backgroundPlayWarm", ShortSide, LongSide, Warm);
+
+    private static Sprite Later(string name, int width, int height, Action<PixelCanvas> paint) =>
+        new(name, width, height, () =>
+        {
+            var canvas = new PixelCanvas(width, height);
+            paint(canvas);
+            return canvas.ToSprite(name).Pixels;
+        });
 
     /// <summary>Cool blue to lilac with a faint lattice of rounded diamonds.</summary>
-    public static Sprite PlayCool()
+    private static void Cool(PixelCanvas canvas)
     {
-        var canvas = new PixelCanvas(ShortSide, LongSide);
         canvas.FillAll(Paint.Vertical(0, LongSide, new Gradient(
             (0f, Color.FromHex("8FC3F7")), (0.55f, Color.FromHex("B6B8F5")), (1f, Color.FromHex("D7BDF2")))));
         for (int row = -1; row <= LongSide / 120 + 1; row++)
@@ -40,26 +52,23 @@ internal static class BackgroundArt
             }
         Bokeh(canvas, 14, 11, 0.16f);
         Twinkles(canvas, 16, 5);
-        return canvas.ToSprite("backgroundPlayCool");
     }
 
     /// <summary>Warm peach to pink with soft clouds near the top.</summary>
-    public static Sprite PlayWarm()
+    private static void Warm(PixelCanvas canvas)
     {
-        var canvas = new PixelCanvas(ShortSide, LongSide);
         canvas.FillAll(Paint.Vertical(0, LongSide, new Gradient(
             (0f, Color.FromHex("FFD9A8")), (0.5f, Color.FromHex("FFC2B4")), (1f, Color.FromHex("F5A9C8")))));
         foreach (var (x, y, s) in new[] { (90f, 130f, 1f), (430f, 240f, 0.8f), (250f, 60f, 0.6f), (470f, 720f, 0.7f), (60f, 820f, 0.9f) })
             canvas.Fill(Cloud(x, y, s), Color.White, blur: 10, opacity: 0.35f);
         Bokeh(canvas, 12, 23, 0.18f);
         Twinkles(canvas, 12, 9);
-        return canvas.ToSprite("backgroundPlayWarm");
     }
 
     /// <summary>A soft sky over three rounded hills, with a low sun, floating light and twinkles.</summary>
-    private static Sprite Meadow(string name, int width, int height, MeadowColours colours)
+    private static void Meadow(PixelCanvas canvas, MeadowColours colours)
     {
-        var canvas = new PixelCanvas(width, height);
+        int width = canvas.Width, height = canvas.Height;
         canvas.FillAll(Paint.Vertical(0, height, colours.Sky));
         canvas.Glow(Shape.Circle(width * colours.SunX, height * 0.16f, height * 0.05f), height * 0.22f, colours.Sun, 0.8f);
         Bokeh(canvas, width * height / 24000, 3, 0.2f);
@@ -69,7 +78,6 @@ internal static class BackgroundArt
         Hill(canvas, Shape.Circle(w * 0.15f, h * 1.25f, h * 0.5f), colours.LeftHill);
         Hill(canvas, Shape.Circle(w * 0.95f, h * 1.3f, h * 0.55f), colours.RightHill);
         Hill(canvas, Shape.Circle(w * 0.5f, h * 1.55f, h * 0.7f), colours.FrontHill);
-        return canvas.ToSprite(name);
     }
 
     private sealed record MeadowColours(Gradient Sky, Color Sun, float SunX, Color LeftHill, Color RightHill, Color FrontHill);

@@ -10,8 +10,7 @@ public static class GameArt
 {
     private static readonly Lazy<Sprite[]> tiles = new(() => BuildAll(TileArt.Count, TileArt.Build));
     private static readonly Lazy<Sprite[]> icons = new(() => BuildAll(Enum.GetValues<IconKind>().Length, i => IconArt.Build((IconKind)i)));
-    private static readonly Lazy<Sprite[]> backgrounds = new(() =>
-        BuildAll(3, i => i switch { 0 => BackgroundArt.Home(), 1 => BackgroundArt.PlayCool(), _ => BackgroundArt.PlayWarm() }));
+    private static readonly Lazy<Sprite[]> backgrounds = new(() => [BackgroundArt.Home(), BackgroundArt.PlayCool(), BackgroundArt.PlayWarm()]);
 
     private static readonly Lazy<IReadOnlyList<Sprite>> playBackgrounds = new(() => backgrounds.Value[1..]);
     private static readonly Lazy<Sprite> tileFrame = new(() => Redrawable(FrameArt.Normal));
@@ -37,8 +36,7 @@ public static class GameArt
     private static readonly Lazy<Sprite> barFill = new(() => Redrawable(UiArt.BarFill));
     private static readonly Lazy<Sprite> star = new(() => Redrawable(UiArt.Star));
     private static readonly Lazy<Sprite> starOff = new(() => Redrawable(UiArt.StarOff));
-    private static readonly Lazy<Sprite[]> landscapeBackgrounds = new(() =>
-        BuildAll(2, i => i == 0 ? BackgroundArt.Landscape() : BackgroundArt.LandscapeDusk()));
+    private static readonly Lazy<Sprite[]> landscapeBackgrounds = new(() => [BackgroundArt.Landscape(), BackgroundArt.LandscapeDusk()]);
     // The icon draws its own copy of one picture: the window asks for it before anything else, and waiting
     // for every tile would hold the window back.
     private static readonly Lazy<Sprite> appIcon = new(() => AppIconArt.Build(TileFrame, TileArt.Build(AppIconPicture)));
@@ -94,29 +92,16 @@ public static class GameArt
     public static Sprite AppIcon => appIcon.Value;
 
     /// <summary>
-    /// Builds every picture now, spread over the cores, so none is drawn in the middle of play. The pictures
-    /// come in groups (the big backdrops one kind at a time); <paramref name="betweenGroups"/> runs after
-    /// each, for instance to hand the drawing's scratch memory back before the next group needs its own.
+    /// Builds every small picture now, spread over the cores, so none is drawn in the middle of play. The
+    /// backdrops are drawn when a scene first shows them, in its load.
     /// </summary>
-    public static void Preload(Action? betweenGroups = null)
-    {
-        Action[] groups =
-        [
-            () => _ = Backgrounds,
-            () => _ = LandscapeBackgrounds,
-            () => Parallel.Invoke(
-                () => _ = Tiles, () => _ = Icon(IconKind.Pause),
-                () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = TileCursor, () => _ = Lock, () => _ = Explosion,
-                () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = Bolt, () => _ = ComboRing,
-                () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
-                () => _ = FocusRing, () => _ = FocusRingRound, () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon),
-        ];
-        foreach (var group in groups)
-        {
-            group();
-            betweenGroups?.Invoke();
-        }
-    }
+    public static void Preload() =>
+        Parallel.Invoke(
+            () => _ = Tiles, () => _ = Icon(IconKind.Pause),
+            () => _ = TileFramePicked, () => _ = EmptyCell, () => _ = TileCursor, () => _ = Lock, () => _ = Explosion,
+            () => _ = PickGlow, () => _ = Sparkle, () => _ = Burst, () => _ = UnlockBurst, () => _ = Line, () => _ = Bolt, () => _ = ComboRing,
+            () => _ = Panel, () => _ = ButtonPrimary, () => _ = ButtonSecondary, () => _ = ButtonRound,
+            () => _ = FocusRing, () => _ = FocusRingRound, () => _ = BarBack, () => _ = BarFill, () => _ = Star, () => _ = StarOff, () => _ = AppIcon);
 
     /// <summary>A picture that can hand its pixels back once uploaded: it is drawn the same way again if read again.</summary>
     private static Sprite Redrawable(Func<Sprite> build)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Pairu.Platform.Core;
 
 namespace Pairu.Platform.Animation;
@@ -145,9 +144,10 @@ public sealed class Animator : Behaviour
     {
         foreach (var c in gameObject.components.ToArray())
         {
-            if (c is not Behaviour b || b.IsDestroyed) continue;
-            var m = b.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            m?.Invoke(b, null);
+            if (c is Behaviour { IsDestroyed: false }) Call(c, method);
         }
     }
+
+    private static void Call(Component target, string method) =>
+        NamedMethods.Find(target.GetType(), method, Type.EmptyTypes)?.Invoke(target, null);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Pairu.Platform.Core;
 
@@ -79,13 +78,10 @@ public abstract class Behaviour : Component
     /// <summary>Calls a method of this component by name after a delay of game time.</summary>
     public void Invoke(string methodName, float delay)
     {
-        var method = FindMethod(GetType(), methodName)
+        var method = NamedMethods.Find(GetType(), methodName, Type.EmptyTypes)
             ?? throw new MissingMethodException(GetType().Name, methodName);
         Engine.Current.Routines.Invoke(this, method, delay);
     }
 
     public void CancelInvoke() => Engine.Current.Routines.CancelInvokes(this);
-
-    internal static MethodInfo? FindMethod(Type type, string name) =>
-        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
 }

@@ -1,6 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pairu.Platform.Core;
 
-/// <summary>A part of a scene object. Behaviours add lifecycle calls; plain components only hold data.</summary>
+/// <summary>
+/// A part of a scene object. Behaviours add lifecycle calls; plain components only hold data. Buttons,
+/// animation events, delayed calls and the lifecycle find a component's methods by name, so a trimmed
+/// program keeps every component's methods.
+/// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component : EngineObject
 {
     private GameObject? owner;

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Pairu.Platform.Core;
 
@@ -17,9 +17,13 @@ internal static class LifecycleMasks
 {
     private static readonly ConcurrentDictionary<Type, LifecycleMask> cache = new();
 
-    public static LifecycleMask Of(Type type) => cache.GetOrAdd(type, Compute);
+    public static LifecycleMask Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    {
+        if (cache.TryGetValue(type, out var mask)) return mask;
+        return cache[type] = Compute(type);
+    }
 
-    private static LifecycleMask Compute(Type type)
+    private static LifecycleMask Compute([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         var mask = LifecycleMask.None;
         if (Overrides(type, "FixedUpdate")) mask |= LifecycleMask.FixedUpdate;
@@ -28,9 +32,9 @@ internal static class LifecycleMasks
         return mask;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name)
     {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = NamedMethods.Find(type, name, Type.EmptyTypes);
         return m is not null && m.DeclaringType != typeof(Behaviour);
     }
 }

@@ -20,6 +20,20 @@ public sealed class Sprite
         Id = Interlocked.Increment(ref nextId);
     }
 
+    /// <summary>
+    /// A picture drawn only when its pixels are first read (and again whenever they were let go): one that
+    /// may never be shown holds no memory until it is.
+    /// </summary>
+    public Sprite(string name, int width, int height, Func<byte[]> draw)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
+        Name = name;
+        Width = width;
+        Height = height;
+        redraw = draw;
+        Id = Interlocked.Increment(ref nextId);
+    }
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }

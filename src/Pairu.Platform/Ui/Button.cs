@@ -47,7 +47,7 @@ public sealed class Button : Behaviour
     }
 
     private static MethodInfo Find(Component target, string name, Type[] types) =>
-        target.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, types)
+        NamedMethods.Find(target.GetType(), name, types)
         ?? throw new MissingMethodException(target.GetType().Name, name);
 
     /// <summary>Presses the button as a tap would, when it can be pressed.</summary>
