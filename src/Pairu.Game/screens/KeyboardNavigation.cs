@@ -96,7 +96,7 @@ public sealed class KeyboardNavigation : Behaviour
         {
             ref readonly var entry = ref list[i];
             if (!ReferenceEquals(entry.component, face)) continue;
-            var centre = entry.quad.center;
+            var centre = list.QuadAt(i).center;
             return ReferenceEquals(UiInput.ButtonAt(list, centre), button);
         }
         return false;

@@ -8,18 +8,24 @@ namespace Pairu.Platform.Rendering;
 /// Everything visible in the loaded scenes, in drawing order: by canvas sorting order, then hierarchy order.
 /// The walk of the tree (which objects hold what is drawn, and in what order) is kept until the tree
 /// changes; a frame only works out again where each thing lies and how opaque it is, into reused storage,
-/// so a quiet frame allocates nothing. Each entry comes with its quad on screen and the button of its
-/// object, so drawing and hit tests need not go back to the objects for them.
+/// so a quiet frame allocates nothing. Each entry comes with the button of its object, and its quad on
+/// screen is worked out when first asked for after it moved (a headless run asks only for what it taps),
+/// so drawing and hit tests need not go back to the objects for them.
 /// </summary>
 public sealed class DrawList
 {
     private Entry[] items = new Entry[256];
+    private int[] itemSlots = new int[256];
     private int count;
-    // The kept walk: every object on the way to something drawn, each after its parent ...
+    // The kept walk: every object on the way to something drawn, each after its parent, with its button ...
     private Node[] nodes = new Node[256];
+    private Button?[] buttons = new Button?[256];
     private int nodeCount;
-    // ... and what they draw, in drawing order.
+    // ... and what they draw, in drawing order, with their quads as last worked out (and from which placing).
+    // What a frame reads of each is kept small; the rest lies apart until asked for.
     private Slot[] slots = new Slot[256];
+    private ScreenQuad[] quads = new ScreenQuad[256];
+    private int[] quadPlacings = new int[256];
     private int slotCount;
     private int walkedVersion = -1;
     private Matrix3x2 placedRoot;
@@ -31,6 +37,23 @@ public sealed class DrawList
 
     public ref readonly Entry this[int index] => ref items[index];
 
+    /// <summary>The quad on screen of the graphic at <paramref name="index"/>.</summary>
+    public ScreenQuad QuadAt(int index)
+    {
+        int slot = itemSlots[index];
+        ref readonly var s = ref slots[slot];
+        ref readonly var n = ref nodes[s.node];
+        if (quadPlacings[slot] != n.placing)
+        {
+            quads[slot] = QuadOf((Graphic)s.component, n.matrix);
+            quadPlacings[slot] = n.placing;
+        }
+        return quads[slot];
+    }
+
+    /// <summary>The button on the object of the entry at <paramref name="index"/>, if any.</summary>
+    public Button? ButtonAt(int index) => buttons[slots[itemSlots[index]].node];
+
     public void Build(SceneManager scenes, ScreenMapping mapping)
     {
         var walked = walkedVersion != scenes.treeVersion;
@@ -41,7 +64,7 @@ public sealed class DrawList
         }
         var root = mapping.WorldToScreenMatrix;
         // A fresh walk is collected even when nothing is left to place: an emptied tree draws nothing.
-        if (Place(root, walked || root != placedRoot) || walked) Collect(walked);
+        if (Place(root, walked || root != placedRoot) || walked) Collect();
         placedRoot = root;
     }
 
@@ -54,7 +77,15 @@ public sealed class DrawList
         foreach (var go in scenes.persistent.roots) Visit(go, -1, 0, ref seq);
         // The walk usually meets the canvases in order already; then there is nothing to sort.
         if (!InOrder()) slots.AsSpan(0, slotCount).Sort(ByOrder);
-        if (items.Length < slotCount) items = new Entry[slots.Length];
+        if (items.Length < slotCount)
+        {
+            items = new Entry[slots.Length];
+            itemSlots = new int[slots.Length];
+            quads = new ScreenQuad[slots.Length];
+            quadPlacings = new int[slots.Length];
+        }
+        // Placings count again from the walk: no quad worked out before it stands.
+        Array.Clear(quadPlacings, 0, slotCount);
     }
 
     private bool InOrder()
@@ -71,8 +102,9 @@ public sealed class DrawList
         var node = nodeCount;
         var firstSlot = slotCount;
         Grow(ref nodes, nodeCount);
+        Grow(ref buttons, nodeCount);
         nodes[nodeCount++] = new Node(go.transform, parent);
-        var button = go.GetComponent<Button>();
+        Button? button = null;
         foreach (var c in go.components)
         {
             switch (c)
@@ -80,14 +112,18 @@ public sealed class DrawList
                 case Canvas canvas:
                     order = canvas.sortingOrder;
                     break;
+                case Button b when button is null && !b.destroyed:
+                    button = b;
+                    break;
                 case Graphic g when g.isActiveAndEnabled:
-                    AddSlot(new Slot(g, node, order, seq++, button));
+                    AddSlot(new Slot(g, node, order, seq++));
                     break;
                 case LineRenderer l when l.isActiveAndEnabled:
-                    AddSlot(new Slot(l, node, UnderCanvas(go) ? order : l.sortingOrder, seq++, null));
+                    AddSlot(new Slot(l, node, UnderCanvas(go) ? order : l.sortingOrder, seq++));
                     break;
             }
         }
+        buttons[node] = button;
         var draws = slotCount > firstSlot;
         foreach (var child in go.transform.children) draws |= Visit(child.gameObject, node, order, ref seq);
         if (!draws) nodeCount = node;
@@ -124,21 +160,22 @@ public sealed class DrawList
             n.stamp = t.drawStamp;
             n.matrix = local * (n.parent < 0 ? root : nodes[n.parent].matrix);
             n.alpha = (n.parent < 0 ? 1f : nodes[n.parent].alpha) * t.visualAlpha;
+            n.placing++;
         }
         return any;
     }
 
-    /// <summary>The entries, from the kept slots and their objects' placing; quads are worked out again where they moved.</summary>
-    private void Collect(bool walked)
+    /// <summary>The entries, from the kept slots and their objects' placing.</summary>
+    private void Collect()
     {
         count = 0;
         for (var i = 0; i < slotCount; i++)
         {
-            ref var s = ref slots[i];
+            ref readonly var s = ref slots[i];
             ref readonly var n = ref nodes[s.node];
-            if ((walked || n.moved) && s.component is Graphic g) s.quad = QuadOf(g, n.matrix);
             if (n.alpha <= 0f) continue;
-            items[count++] = new Entry(s.component, n.matrix, s.order, s.sequence, n.alpha, s.quad, s.button);
+            itemSlots[count] = i;
+            items[count++] = new Entry(s.component, n.matrix, s.order, s.sequence, n.alpha);
         }
     }
 
@@ -176,12 +213,7 @@ public sealed class DrawList
         return new ScreenQuad(center, size, rotation);
     }
 
-    /// <summary>
-    /// One thing drawn: where it lies (its matrix and, for a graphic, its quad on screen), how opaque, and
-    /// the button on its object if any.
-    /// </summary>
-    public readonly record struct Entry(
-        Component component, Matrix3x2 matrix, int order, int sequence, float alpha, ScreenQuad quad, Button? button);
+    public readonly record struct Entry(Component component, Matrix3x2 matrix, int order, int sequence, float alpha);
 
     private struct Node(Transform transform, int parent)
     {
@@ -191,15 +223,9 @@ public sealed class DrawList
         public float alpha;
         public int stamp;
         public bool moved;
+        // Counts the placings, so a quad knows whether it was worked out from the current one.
+        public int placing;
     }
 
-    private struct Slot(Component component, int node, int order, int sequence, Button? button)
-    {
-        public readonly Component component = component;
-        public readonly int node = node;
-        public readonly int order = order;
-        public readonly int sequence = sequence;
-        public readonly Button? button = button;
-        public ScreenQuad quad;
-    }
+    private readonly record struct Slot(Component component, int node, int order, int sequence);
 }

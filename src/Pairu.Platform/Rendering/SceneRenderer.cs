@@ -18,11 +18,11 @@ public sealed class SceneRenderer
             switch (item.component)
             {
                 case Image img:
-                    backend.DrawImage(img, item.quad, img.color.WithAlpha(img.color.A * item.alpha), item.button);
+                    backend.DrawImage(img, list.QuadAt(i), img.color.WithAlpha(img.color.A * item.alpha), list.ButtonAt(i));
                     break;
                 case Text txt when txt.text.Length > 0:
                     var scaleY = new Vector2(item.matrix.M21, item.matrix.M22).Length();
-                    backend.DrawText(txt, item.quad, txt.fontSize * scaleY, txt.color.WithAlpha(txt.color.A * item.alpha));
+                    backend.DrawText(txt, list.QuadAt(i), txt.fontSize * scaleY, txt.color.WithAlpha(txt.color.A * item.alpha));
                     break;
                 // A line's points may come and go without a change of the tree: one point or none draws nothing.
                 case LineRenderer line when line.positionCount >= 2:

@@ -24,7 +24,7 @@ public sealed class UiInput
         {
             ref readonly var item = ref list[i];
             if (item.component is not Graphic g || !g.raycastTarget) continue;
-            if (!item.quad.Contains(screenPoint)) continue;
+            if (!list.QuadAt(i).Contains(screenPoint)) continue;
             var b = g.GetComponentInParentButton();
             return b is not null && b.interactable && b.isActiveAndEnabled ? b : null;
         }

@@ -74,8 +74,8 @@ public class DrawListTests
         for (var i = 0; i < list.Count; i++)
         {
             var e = list[i];
-            var quad = e.component is Graphic ? e.quad : default;
-            items.Add((e.component.gameObject.name, e.matrix, e.order, e.alpha, quad, e.button));
+            var quad = e.component is Graphic ? list.QuadAt(i) : default;
+            items.Add((e.component.gameObject.name, e.matrix, e.order, e.alpha, quad, list.ButtonAt(i)));
         }
         return items;
     }
