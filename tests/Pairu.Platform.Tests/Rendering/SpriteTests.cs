@@ -23,4 +23,20 @@ public class SpriteTests
         sprite.ReleasePixels();
         Assert.Throws<InvalidOperationException>(() => sprite.Pixels);
     }
+
+    [Fact]
+    public void A_picture_drawn_when_first_read_holds_nothing_until_then_and_can_let_go_again()
+    {
+        var draws = 0;
+        var sprite = new Sprite("later", 1, 1, () => { draws++; return [5, 6, 7, 8]; });
+        Assert.False(sprite.HasPixels);
+        Assert.Equal(0, draws);
+
+        Assert.Equal([5, 6, 7, 8], sprite.Pixels);
+        Assert.Equal(1, draws);
+        sprite.ReleasePixels();
+        Assert.False(sprite.HasPixels);
+        Assert.Equal([5, 6, 7, 8], sprite.Pixels);
+        Assert.Equal(2, draws);
+    }
 }
