@@ -31,8 +31,7 @@ public sealed class GameMode_Classic : Behaviour, IListener
         game.CurrentLevel = GlobalValue.Reach(name);
         game.TotalLevel = Levels.Length;
         var fromStart = GlobalValue.Reach(name) == 1;
-        game.HintLeft = fromStart ? Hint : GlobalValue.HINT(name);
-        game.SwapLeft = fromStart ? Swap : GlobalValue.SWAP(name);
+        (game.HintLeft, game.SwapLeft) = fromStart ? (Hint, Swap) : GlobalValue.CountersOr(name, Hint, Swap);
         CheckLevel();
     }
 

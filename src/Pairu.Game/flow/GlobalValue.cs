@@ -63,6 +63,13 @@ public static class GlobalValue
 
     public static int SWAP(string name) => StoredSettings.GetInt(name + SwapKey, 0);
 
+    /// <summary>
+    /// The hints and swaps stored with the mode's level; where a file has none (damaged, or made by hand), the
+    /// counts given, not none: a later level opened with no swaps would be lost at its first dead board.
+    /// </summary>
+    public static (int Hints, int Swaps) CountersOr(string name, int hints, int swaps) =>
+        (StoredSettings.GetInt(name + HintKey, hints), StoredSettings.GetInt(name + SwapKey, swaps));
+
     public static void SWAP(string name, int swap) => StoredSettings.SetInt(name + SwapKey, swap);
 
     /// <summary>The most stars a level of the mode has been cleared with, 0 before its first clear.</summary>

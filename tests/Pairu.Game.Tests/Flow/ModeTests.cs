@@ -61,6 +61,14 @@ public sealed class ModeTests
     }
 
     [Fact]
+    public void A_stored_level_without_its_hints_and_swaps_opens_with_the_mode_s_own()
+    {
+        using var host = PlayGame.Open(GameMode.ClassicEasy, Stored(("Reach", 3), ("CurrentScore", 140)));
+        var g = PlayGame.Game;
+        Assert.Equal((3, 140, 9, 15), (g.CurrentLevel, g.Score, g.HintLeft, g.SwapLeft));
+    }
+
+    [Fact]
     public void Winning_a_level_opens_the_next_with_the_score_carried()
     {
         using var host = PlayGame.Open(GameMode.ClassicEasy, Stored(("Reach", 4), ("HINT", 5), ("SWAP", 6), ("CurrentScore", 100)));
