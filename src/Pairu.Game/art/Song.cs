@@ -35,33 +35,38 @@ internal sealed record Song(string Name, double Tempo, string Chords, string Mel
         double eighth = 30 / Tempo;
         double bar = BarSeconds;
 
-        // The parts render side by side into buffers of their own and are summed in a fixed order, so the
-        // result never depends on the threads.
-        Action<SynthBuffer>[] parts =
+        // The pad renders beside the other parts, which take about as long together: each group plays into a
+        // buffer of its own, in a fixed order, and the two are summed, so the result never depends on the
+        // threads and a track needs two buffers as long as itself, not one a part.
+        Action<SynthBuffer>[][] groups =
         [
-            mix => PlayBars(chords, bar, (chord, at, pad, _) =>
-            {
-                foreach (int tone in chord.Tones) Instruments.Pad.Play(mix, at, Pitch.Hz(pad + tone), bar * 0.85);
-            }),
-            mix => PlayBars(chords, bar, (chord, at, pad, low) =>
-            {
-                PlayLine(mix, bass, at, eighth, Instruments.Bass, 1f, d => Pitch.Hz(low + chord.Interval(int.Parse(d))));
-                PlayLine(mix, arpeggio, at, eighth, Instruments.Bell, 0.22f,
-                    d => Pitch.Hz(pad + 12 + chord.Interval(int.Parse(d))));
-                for (int i = 0; i < drums.Length; i++) Drum(mix, drums[i], at + i * eighth / 2);
-            }),
-            mix => PlayLine(mix, melody, 0, eighth, Lead, 0.9f, Pitch.Hz),
+            [
+                mix => PlayBars(chords, bar, (chord, at, pad, _) =>
+                {
+                    foreach (int tone in chord.Tones) Instruments.Pad.Play(mix, at, Pitch.Hz(pad + tone), bar * 0.85);
+                }),
+            ],
+            [
+                mix => PlayBars(chords, bar, (chord, at, pad, low) =>
+                {
+                    PlayLine(mix, bass, at, eighth, Instruments.Bass, 1f, d => Pitch.Hz(low + chord.Interval(int.Parse(d))));
+                    PlayLine(mix, arpeggio, at, eighth, Instruments.Bell, 0.22f,
+                        d => Pitch.Hz(pad + 12 + chord.Interval(int.Parse(d))));
+                    for (int i = 0; i < drums.Length; i++) Drum(mix, drums[i], at + i * eighth / 2);
+                }),
+                mix => PlayLine(mix, melody, 0, eighth, Lead, 0.9f, Pitch.Hz),
+            ],
         ];
-        var rendered = parts.AsParallel().AsOrdered().Select(part =>
+        var rendered = groups.AsParallel().AsOrdered().Select(group =>
         {
             var buffer = new SynthBuffer(chords.Length * bar, loop: true);
-            part(buffer);
+            foreach (var part in group) part(buffer);
             return buffer;
         }).ToArray();
-        var song = rendered[0];
-        foreach (var part in rendered.Skip(1)) song.Add(part);
-        // A summed part is spent: its buffer holds the room, which is as long as the song.
-        song.Reverb(0.8f, 0.3f, scratch: rendered[^1]);
+        var (song, others) = (rendered[0], rendered[1]);
+        song.Add(others);
+        // The summed group is spent: its buffer holds the room, which is as long as the song.
+        song.Reverb(0.8f, 0.3f, scratch: others);
         return song.Finish(Loudness.Music);
     }
 
