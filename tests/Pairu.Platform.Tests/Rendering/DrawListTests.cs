@@ -42,12 +42,12 @@ public class DrawListTests
         using var host = TestScenes.Host(() => scene = Build());
         host.Step();
         var engine = host.Engine;
-        Assert.Equal(Snapshot(Fresh(engine)), Snapshot(engine.DrawList));
+        Assert.Equal(Snapshot(Fresh(engine)), Snapshot(engine.DrawList, kept: true));
 
         apply(scene);
         host.Step();
 
-        var kept = Snapshot(engine.DrawList);
+        var kept = Snapshot(engine.DrawList, kept: true);
         Assert.True(Snapshot(Fresh(engine)).SequenceEqual(kept), $"{change}: the kept list differs from a fresh walk");
     }
 
@@ -68,13 +68,15 @@ public class DrawListTests
         return list;
     }
 
-    private static List<(string, Matrix3x2, int, float, ScreenQuad, Button?)> Snapshot(DrawList list)
+    private static List<(string, Matrix3x2, int, float, ScreenQuad, Button?)> Snapshot(DrawList list, bool kept = false)
     {
         var items = new List<(string, Matrix3x2, int, float, ScreenQuad, Button?)>();
         for (var i = 0; i < list.Count; i++)
         {
             var e = list[i];
-            var quad = e.component is Graphic ? list.QuadAt(i) : default;
+            // A fresh list's quads are worked out here from the entry, so a quad the kept list failed to
+            // work out again (or never did) shows.
+            var quad = e.component is not Graphic g ? default : kept ? list.QuadAt(i) : DrawList.QuadOf(g, e.matrix);
             items.Add((e.component.gameObject.name, e.matrix, e.order, e.alpha, quad, list.ButtonAt(i)));
         }
         return items;
