@@ -15,7 +15,6 @@ namespace Pairu.Platform.Rendering;
 public sealed class DrawList
 {
     private Entry[] items = new Entry[256];
-    private int[] itemSlots = new int[256];
     private int count;
     // The kept walk: every object on the way to something drawn, each after its parent, with its button ...
     private Node[] nodes = new Node[256];
@@ -25,8 +24,10 @@ public sealed class DrawList
     // What a frame reads of each is kept small; the rest lies apart until asked for.
     private Slot[] slots = new Slot[256];
     private ScreenQuad[] quads = new ScreenQuad[256];
-    private int[] quadPlacings = new int[256];
+    private long[] quadPlacings = new long[256];
     private int slotCount;
+    // Numbers every placing of a node, never the same twice, so a kept quad knows whether it is current.
+    private long placings;
     private int walkedVersion = -1;
     private Matrix3x2 placedRoot;
     // A cached delegate: sorting through an IComparer wraps it in a new one on every call.
@@ -40,7 +41,7 @@ public sealed class DrawList
     /// <summary>The quad on screen of the graphic at <paramref name="index"/>.</summary>
     public ScreenQuad QuadAt(int index)
     {
-        int slot = itemSlots[index];
+        int slot = items[index].slot;
         ref readonly var s = ref slots[slot];
         ref readonly var n = ref nodes[s.node];
         if (quadPlacings[slot] != n.placing)
@@ -52,7 +53,7 @@ public sealed class DrawList
     }
 
     /// <summary>The button on the object of the entry at <paramref name="index"/>, if any.</summary>
-    public Button? ButtonAt(int index) => buttons[slots[itemSlots[index]].node];
+    public Button? ButtonAt(int index) => buttons[slots[items[index].slot].node];
 
     public void Build(SceneManager scenes, ScreenMapping mapping)
     {
@@ -80,12 +81,9 @@ public sealed class DrawList
         if (items.Length < slotCount)
         {
             items = new Entry[slots.Length];
-            itemSlots = new int[slots.Length];
             quads = new ScreenQuad[slots.Length];
-            quadPlacings = new int[slots.Length];
+            quadPlacings = new long[slots.Length];
         }
-        // Placings count again from the walk: no quad worked out before it stands.
-        Array.Clear(quadPlacings, 0, slotCount);
     }
 
     private bool InOrder()
@@ -160,7 +158,7 @@ public sealed class DrawList
             n.stamp = t.drawStamp;
             n.matrix = local * (n.parent < 0 ? root : nodes[n.parent].matrix);
             n.alpha = (n.parent < 0 ? 1f : nodes[n.parent].alpha) * t.visualAlpha;
-            n.placing++;
+            n.placing = ++placings;
         }
         return any;
     }
@@ -174,8 +172,7 @@ public sealed class DrawList
             ref readonly var s = ref slots[i];
             ref readonly var n = ref nodes[s.node];
             if (n.alpha <= 0f) continue;
-            itemSlots[count] = i;
-            items[count++] = new Entry(s.component, n.matrix, s.order, s.sequence, n.alpha);
+            items[count++] = new Entry(s.component, n.matrix, s.order, s.sequence, n.alpha) { slot = i };
         }
     }
 
@@ -213,7 +210,11 @@ public sealed class DrawList
         return new ScreenQuad(center, size, rotation);
     }
 
-    public readonly record struct Entry(Component component, Matrix3x2 matrix, int order, int sequence, float alpha);
+    public readonly record struct Entry(Component component, Matrix3x2 matrix, int order, int sequence, float alpha)
+    {
+        // Where its quad and button are kept.
+        internal int slot { get; init; }
+    }
 
     private struct Node(Transform transform, int parent)
     {
@@ -223,8 +224,8 @@ public sealed class DrawList
         public float alpha;
         public int stamp;
         public bool moved;
-        // Counts the placings, so a quad knows whether it was worked out from the current one.
-        public int placing;
+        // The number of its last placing, so a quad knows whether it was worked out from it.
+        public long placing;
     }
 
     private readonly record struct Slot(Component component, int node, int order, int sequence);
